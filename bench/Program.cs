@@ -1,0 +1,17 @@
+using TowerDuel.Bench;
+
+// One suite per run: `dotnet run -c Release --project bench -- SUITE`. Each suite prints `name: value unit`
+// lines so results can be pasted into notes and compared between machines.
+var suites = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
+{
+    ["frame"] = FrameSuite.Run,
+};
+
+if (args.Length == 0 || !suites.TryGetValue(args[0], out var run))
+{
+    Console.Error.WriteLine($"usage: bench SUITE   (suites: {string.Join(", ", suites.Keys)})");
+    return 2;
+}
+
+run();
+return 0;

@@ -1,0 +1,62 @@
+using System.Numerics;
+using Platform.Input;
+
+namespace Platform.Backends;
+
+/// <summary>
+/// Runs frames with no window: time advances by a fixed step per frame, input is whatever the test or script
+/// sets before the frame, and drawing only counts frames. Repeatable to the bit with a seed.
+/// </summary>
+public sealed class HeadlessBackend : IBackend
+{
+    private static readonly Key[] AllKeys = Enum.GetValues<Key>();
+
+    private readonly HashSet<Key> _heldKeys = [];
+    private double _clock;
+
+    /// <param name="frameSeconds">How much time each frame takes; 1/60 s unless a test wants otherwise.</param>
+    public HeadlessBackend(double frameSeconds = 1.0 / 60.0) => FrameSeconds = frameSeconds;
+
+    public string PlatformName => "Headless";
+
+    /// <summary>Time added per frame; tests may change it between frames.</summary>
+    public double FrameSeconds { get; set; }
+
+    public bool CloseRequested { get; set; }
+
+    public int RenderedFrames { get; private set; }
+
+    public Vector2 PointerPosition { get; set; }
+
+    public bool PointerHeld { get; set; }
+
+    public int TargetFrameRate { get; private set; } = -1;
+
+    public void HoldKey(Key key) => _heldKeys.Add(key);
+
+    public void ReleaseKey(Key key) => _heldKeys.Remove(key);
+
+    public void ReleaseAll()
+    {
+        _heldKeys.Clear();
+        PointerHeld = false;
+    }
+
+    public double ReadClock()
+    {
+        _clock += FrameSeconds;
+        return _clock;
+    }
+
+    public void PollInput(InputState input)
+    {
+        foreach (var key in AllKeys) input.ReportKey(key, _heldKeys.Contains(key));
+        input.ReportPointer(PointerPosition, PointerHeld);
+    }
+
+    public void Render(Scene scene) => RenderedFrames++;
+
+    public void SetTargetFrameRate(int framesPerSecond) => TargetFrameRate = framesPerSecond;
+
+    public void Dispose() { }
+}

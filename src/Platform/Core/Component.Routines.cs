@@ -1,0 +1,50 @@
+using System.Collections;
+using Microsoft.Extensions.Logging;
+using Platform.Routines;
+
+namespace Platform;
+
+// Timed routines, delayed calls and destruction, as a component asks for them.
+public abstract partial class Component
+{
+    /// <summary>
+    /// Starts a timed routine under a name; it runs at once up to its first wait. It stops when this
+    /// component's object is deactivated or destroyed, or on <see cref="StopRoutines"/>.
+    /// </summary>
+    public Routine StartRoutine(string name, IEnumerator body)
+    {
+        if (!GameObject.ActiveInHierarchy || IsDestroyed)
+        {
+            // Same rule as deactivation: an inactive object runs no routines. Say so instead of failing the frame.
+            Log.LogWarning("Routine {Routine} not started: {Object} is inactive", name, GameObject.Name);
+            return Routine.Finished(this, name);
+        }
+        return Scene.Scheduler.Start(this, name, body);
+    }
+
+    /// <summary>Stops every routine of this component that has the name.</summary>
+    public void StopRoutines(string name) => Scene.Scheduler.Stop(this, name);
+
+    public void StopAllRoutines() => Scene.Scheduler.Stop(this, null);
+
+    public bool IsRoutineRunning(string name) => Scene.Scheduler.IsRunning(this, name);
+
+    /// <summary>Calls <paramref name="action"/> after <paramref name="delay"/> seconds of game time; cancel it by name.</summary>
+    public void Invoke(string name, Action action, float delay) => Scene.Scheduler.CallLater(this, name, action, delay, 0);
+
+    /// <summary>Calls <paramref name="action"/> after <paramref name="delay"/> and then every <paramref name="every"/> seconds.</summary>
+    public void InvokeRepeating(string name, Action action, float delay, float every)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(every);
+        Scene.Scheduler.CallLater(this, name, action, delay, every);
+    }
+
+    public void CancelInvoke(string name) => Scene.Scheduler.Cancel(this, name);
+
+    public void CancelInvoke() => Scene.Scheduler.Cancel(this, null);
+
+    public bool IsInvoking(string name) => Scene.Scheduler.IsPending(this, name);
+
+    /// <summary>Asks for an object or component to go at the end of this frame, or after a delay of game time.</summary>
+    public void Destroy(SceneEntity? entity, float delay = 0f) => Scene.Destroy(entity, delay);
+}

@@ -1,0 +1,80 @@
+namespace Platform;
+
+// The per-frame passes the engine drives, and the end-of-frame destruction.
+public sealed partial class Scene
+{
+    private static readonly Action<Component> CallFixedUpdate = static c => c.FixedUpdate();
+    private static readonly Action<Component> CallUpdate = static c => c.Update();
+    private static readonly Action<Component> CallLateUpdate = static c => c.LateUpdate();
+
+    /// <summary>First-frame calls for every component that is running and has not had one.</summary>
+    internal void RunStarts()
+    {
+        // Starts may make new components; those start in this same pass.
+        for (int i = 0; i < _pendingStarts.Count; i++)
+        {
+            var component = _pendingStarts[i];
+            if (component.IsDestroyed || !component.IsRunning) continue;
+            component.IsStarted = true;
+            component.Start();
+        }
+        // Components switched off before their start stay queued until they run again.
+        _pendingStarts.RemoveAll(static c => c.IsStarted || c.IsDestroyed);
+    }
+
+    internal void RunFixedUpdates() => _fixedUpdates.Walk(CallFixedUpdate);
+
+    internal void RunUpdates() => _updates.Walk(CallUpdate);
+
+    internal void RunLateUpdates() => _lateUpdates.Walk(CallLateUpdate);
+
+    /// <summary>Carries out the destructions asked for during the frame, including any asked for by OnDestroy.</summary>
+    internal void FlushDestroys()
+    {
+        for (int i = 0; i < _destroyQueue.Count; i++)
+        {
+            switch (_destroyQueue[i])
+            {
+                case GameObject gameObject when !gameObject.IsDestroyed:
+                    DestroyTree(gameObject);
+                    break;
+                case Component component when !component.IsDestroyed:
+                    DestroyComponent(component);
+                    component.GameObject.RemoveComponent(component);
+                    break;
+            }
+        }
+        _destroyQueue.Clear();
+        if (_objectsNeedCompacting)
+        {
+            _objects.RemoveAll(static o => o.IsDestroyed);
+            _objectsNeedCompacting = false;
+        }
+    }
+
+    private void DestroyTree(GameObject root)
+    {
+        // Switch the whole tree off first, so disabled calls see the tree still in one piece.
+        if (root.ActiveSelf && root.ActiveInHierarchy) root.SetActive(false);
+        DestroyObjectAndChildren(root);
+        root.Transform.DetachFromParent();
+    }
+
+    private void DestroyObjectAndChildren(GameObject gameObject)
+    {
+        var components = gameObject.Components;
+        for (int i = 0; i < components.Count; i++) DestroyComponent(components[i]);
+        for (int i = 0; i < gameObject.Transform.ChildCount; i++) DestroyObjectAndChildren(gameObject.Transform.GetChild(i).GameObject);
+        gameObject.IsDestroyed = true;
+        _objectsNeedCompacting = true;
+    }
+
+    private void DestroyComponent(Component component)
+    {
+        if (component.IsDestroyed) return;
+        if (component.IsRunning) StopRunning(component);
+        Scheduler.Forget(component);
+        if (component.IsAwake) component.OnDestroy();
+        component.IsDestroyed = true;
+    }
+}

@@ -1,0 +1,4 @@
+namespace Platform.Events;
+
+/// <summary>A bindable event with a scene-object argument.</summary>
+public class ObjectEvent : GameEvent<GameObject?>;

@@ -1,0 +1,15 @@
+namespace Platform.Graphics;
+
+/// <summary>A tint with alpha, components 0 to 1, as sprite renderers, labels and images carry it.</summary>
+public readonly record struct Color(float R, float G, float B, float A = 1f)
+{
+    public static readonly Color White = new(1f, 1f, 1f);
+    public static readonly Color Black = new(0f, 0f, 0f);
+    public static readonly Color Clear = new(0f, 0f, 0f, 0f);
+
+    public Color WithAlpha(float a) => new(R, G, B, a);
+
+    public Color32 ToColor32() => new(ToByte(R), ToByte(G), ToByte(B), ToByte(A));
+
+    private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+}

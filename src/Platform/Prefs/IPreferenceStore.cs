@@ -1,0 +1,20 @@
+namespace Platform.Prefs;
+
+/// <summary>The player's lasting settings and progress: integers by text key.</summary>
+public interface IPreferenceStore
+{
+    bool HasKey(string key);
+
+    /// <summary>The stored value, or <paramref name="defaultValue"/> when the key is absent.</summary>
+    int GetInt(string key, int defaultValue = 0);
+
+    void SetInt(string key, int value);
+
+    void DeleteKey(string key);
+
+    /// <summary>True when something was written since the last save.</summary>
+    bool IsDirty { get; }
+
+    /// <summary>Makes what was written last; a store that keeps nothing on disk does nothing.</summary>
+    void Save();
+}

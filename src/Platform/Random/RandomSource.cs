@@ -1,0 +1,26 @@
+namespace Platform;
+
+/// <summary>The game's one source of chance. Seeded, it repeats exactly: tests and replays depend on that.</summary>
+public sealed class RandomSource
+{
+    private System.Random _random;
+
+    public RandomSource(int? seed = null) => _random = seed is int s ? new System.Random(s) : new System.Random();
+
+    public void Reseed(int seed) => _random = new System.Random(seed);
+
+    /// <summary>An integer from <paramref name="minInclusive"/> up to but not including <paramref name="maxExclusive"/>; the minimum when the range is empty.</summary>
+    public int Range(int minInclusive, int maxExclusive) =>
+        maxExclusive <= minInclusive ? minInclusive : _random.Next(minInclusive, maxExclusive);
+
+    /// <summary>A float from <paramref name="min"/> to <paramref name="max"/>, both ends included.</summary>
+    public float Range(float min, float max)
+    {
+        // Next(int.MaxValue) never returns int.MaxValue, so divide by one less to reach 1 exactly.
+        double t = _random.Next(int.MaxValue) / (double)(int.MaxValue - 1);
+        return (float)(min + (max - min) * Math.Min(t, 1.0));
+    }
+
+    /// <summary>A float from 0 to 1, both included.</summary>
+    public float Value => Range(0f, 1f);
+}

@@ -1,0 +1,151 @@
+using System.Collections;
+
+namespace Platform.Routines;
+
+/// <summary>
+/// Runs the scene's timed routines, delayed calls and delayed destructions between the frame calls and the
+/// after-frame calls. Everything waits in game time unless it asked for real time, so a time scale of 0
+/// freezes waits and delayed calls while next-frame routines still step.
+/// </summary>
+public sealed class Scheduler
+{
+    private readonly List<Routine> _routines = [];
+    private readonly List<DelayedCall> _calls = [];
+    private readonly List<(SceneEntity Entity, double DueAt)> _destructions = [];
+    private readonly GameTime _time;
+
+    internal Scheduler(GameTime time) => _time = time;
+
+    public int RunningRoutineCount => _routines.Count;
+
+    internal Routine Start(Component owner, string name, IEnumerator body)
+    {
+        var routine = new Routine(owner, name, body);
+        // Like any coroutine, the first stretch runs at once, up to its first wait.
+        if (Step(routine)) _routines.Add(routine);
+        return routine;
+    }
+
+    internal void Stop(Component owner, string? name)
+    {
+        foreach (var routine in _routines)
+        {
+            if (routine.Owner == owner && (name is null || routine.Name == name)) routine.IsRunning = false;
+        }
+    }
+
+    internal bool IsRunning(Component owner, string name)
+    {
+        foreach (var routine in _routines)
+        {
+            if (routine.IsRunning && routine.Owner == owner && routine.Name == name) return true;
+        }
+        return false;
+    }
+
+    internal void CallLater(Component owner, string name, Action action, double delay, double repeatEvery) =>
+        _calls.Add(new DelayedCall(owner, name, action, _time.Time + Math.Max(0, delay), repeatEvery));
+
+    internal void Cancel(Component owner, string? name)
+    {
+        foreach (var call in _calls)
+        {
+            if (call.Owner == owner && (name is null || call.Name == name)) call.IsCancelled = true;
+        }
+    }
+
+    internal bool IsPending(Component owner, string name)
+    {
+        foreach (var call in _calls)
+        {
+            if (!call.IsCancelled && call.Owner == owner && call.Name == name) return true;
+        }
+        return false;
+    }
+
+    internal void DestroyLater(SceneEntity entity, double delay) => _destructions.Add((entity, _time.Time + delay));
+
+    /// <summary>Resumes due routines, then makes due delayed calls, then asks for due destructions.</summary>
+    internal void Run(Scene scene)
+    {
+        ResumeRoutines();
+        MakeDueCalls();
+        RequestDueDestructions(scene);
+    }
+
+    private void ResumeRoutines()
+    {
+        // Routines started while resuming wait for a later frame: the count is read once.
+        int count = _routines.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var routine = _routines[i];
+            if (!routine.IsRunning || !IsDue(routine)) continue;
+            Step(routine);
+        }
+        _routines.RemoveAll(static r => !r.IsRunning);
+    }
+
+    private bool IsDue(Routine routine)
+    {
+        if (_time.FrameCount < routine.ResumeFrame) return false;
+        double now = routine.WaitsInRealTime ? _time.RealTimeSinceStartup : _time.Time;
+        return now >= routine.ResumeAt;
+    }
+
+    /// <summary>Runs a routine to its next wait; false when it has finished.</summary>
+    private bool Step(Routine routine)
+    {
+        if (!routine.Body.MoveNext())
+        {
+            routine.IsRunning = false;
+            return false;
+        }
+        if (!routine.IsRunning) return false;
+        routine.ResumeFrame = _time.FrameCount + 1;
+        switch (routine.Body.Current)
+        {
+            case Wait wait:
+                routine.WaitsInRealTime = wait.IsRealTime;
+                routine.ResumeAt = (wait.IsRealTime ? _time.RealTimeSinceStartup : _time.Time) + wait.Duration;
+                break;
+            default:
+                routine.WaitsInRealTime = false;
+                routine.ResumeAt = double.NegativeInfinity;
+                break;
+        }
+        return true;
+    }
+
+    private void MakeDueCalls()
+    {
+        int count = _calls.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var call = _calls[i];
+            if (call.IsCancelled || call.DueAt > _time.Time) continue;
+            if (call.RepeatEvery > 0) call.DueAt += call.RepeatEvery;
+            else call.IsCancelled = true;
+            call.Action();
+        }
+        _calls.RemoveAll(static c => c.IsCancelled);
+    }
+
+    private void RequestDueDestructions(Scene scene)
+    {
+        for (int i = 0; i < _destructions.Count; i++)
+        {
+            var (entity, dueAt) = _destructions[i];
+            if (dueAt > _time.Time) continue;
+            scene.Destroy(entity);
+            _destructions.RemoveAt(i--);
+        }
+    }
+
+    /// <summary>Drops everything a destroyed component owned.</summary>
+    internal void Forget(Component owner)
+    {
+        Stop(owner, null);
+        Cancel(owner, null);
+    }
+}
