@@ -1,4 +1,6 @@
 using System.Numerics;
+using Platform.Audio;
+using Platform.Graphics;
 using Platform.Input;
 
 namespace Platform.Backends;
@@ -54,7 +56,24 @@ public sealed class HeadlessBackend : IBackend
         input.ReportPointer(PointerPosition, PointerHeld);
     }
 
-    public void Render(Scene scene) => RenderedFrames++;
+    /// <summary>The last frame presented, kept for tests that look at what was painted.</summary>
+    public DrawList? LastFrame { get; private set; }
+
+    public IAudioOutput Audio { get; } = new RecordingAudioOutput();
+
+    public void Present(DrawList frame)
+    {
+        LastFrame = frame;
+        RenderedFrames++;
+    }
+
+    /// <summary>A rough width: the built-in font averages a little over half its height per character.</summary>
+    public float MeasureText(byte[] utf8Text, int fontSize)
+    {
+        int length = Array.IndexOf(utf8Text, (byte)0);
+        if (length < 0) length = utf8Text.Length;
+        return length * fontSize * 0.6f;
+    }
 
     public void SetTargetFrameRate(int framesPerSecond) => TargetFrameRate = framesPerSecond;
 

@@ -1,8 +1,12 @@
+using Platform.Audio;
+using Platform.Graphics;
+
 namespace Platform.Backends;
 
 /// <summary>
-/// What the engine needs from the machine it runs on: a clock, input, a place to draw and a way to hear the
-/// window close. The desktop backend opens a window; the headless one runs the same frames without it.
+/// What the engine needs from the machine it runs on: a clock, input, a place to paint, a sound device and a
+/// way to hear the window close. The desktop backend opens a window; the headless one runs the same frames
+/// without it.
 /// </summary>
 public interface IBackend : IDisposable
 {
@@ -18,8 +22,13 @@ public interface IBackend : IDisposable
     /// <summary>True once the player closed the window.</summary>
     bool CloseRequested { get; }
 
-    /// <summary>Draws one frame of the scene; the scene is locked meanwhile.</summary>
-    void Render(Scene scene);
+    /// <summary>Paints one frame of draw commands on the virtual screen.</summary>
+    void Present(DrawList frame);
+
+    /// <summary>Width in virtual pixels of a zero-terminated UTF-8 text in the built-in font at a size.</summary>
+    float MeasureText(byte[] utf8Text, int fontSize);
+
+    IAudioOutput Audio { get; }
 
     void SetTargetFrameRate(int framesPerSecond);
 }

@@ -1,6 +1,7 @@
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
 using Platform.Backends;
+using Platform.Graphics;
 using Platform.Input;
 using Platform.Prefs;
 
@@ -15,12 +16,14 @@ public sealed class Engine : IDisposable
     private readonly IBackend _backend;
     private readonly List<IFixedStepSystem> _fixedStepSystems = [];
     private readonly Action<Scene> _render;
+    private readonly SceneDrawer _drawer = new();
+    private readonly DrawList _drawList = new();
     private bool _disposed;
 
     public Engine(IBackend backend, IPreferenceStore? prefs = null, ILoggerFactory? logs = null, int? seed = null)
     {
         _backend = backend;
-        _render = backend.Render;
+        _render = Draw;
         LoggerFactory = logs ?? NullLoggerFactory.Instance;
         Log = LoggerFactory.CreateLogger("TowerDuel");
         Prefs = prefs ?? new MemoryPreferenceStore();
@@ -78,6 +81,12 @@ public sealed class Engine : IDisposable
             if (ShouldStop) break;
             RunFrame();
         }
+    }
+
+    private void Draw(Scene scene)
+    {
+        _drawer.Fill(scene, _drawList);
+        _backend.Present(_drawList);
     }
 
     private void RunFixedStep()

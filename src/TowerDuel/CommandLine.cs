@@ -1,0 +1,44 @@
+using System.CommandLine;
+
+namespace TowerDuel;
+
+/// <summary>The game's options, parsed by the platform's command-line library.</summary>
+public static class CommandLine
+{
+    /// <summary>Builds the command; <paramref name="run"/> gets the parsed options and returns the exit code.</summary>
+    public static RootCommand Build(Func<LaunchOptions, int> run)
+    {
+        var headless = new Option<bool>("--headless") { Description = "Run without a window (no drawing, no sound)." };
+        var frames = new Option<int?>("--frames") { Description = "Stop after N frames." };
+        var screenshot = new Option<string?>("--screenshot") { Description = "Save a PNG of the last frame to FILE (needs the window)." };
+        var dataDir = new Option<string?>("--data-dir") { Description = "Keep preferences in DIR instead of the usual data folder." };
+        var control = new Option<ControlMode>("--control") { Description = "How the game is driven: touch, phone or tv.", DefaultValueFactory = _ => ControlMode.Touch };
+        var seed = new Option<int?>("--seed") { Description = "Seed the game's random numbers, for a repeatable run." };
+        var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in fullscreen (F11 toggles)." };
+        var mute = new Option<bool>("--mute") { Description = "Play no sound." };
+        var physicsDebug = new Option<bool>("--physics-debug") { Description = "Outline every collider." };
+
+        frames.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<int?>() is < 0) result.AddError("--frames must be 0 or more.");
+        });
+
+        var root = new RootCommand("Tower Duel: a side-view arcade duel shooter.")
+        {
+            headless, frames, screenshot, dataDir, control, seed, fullscreen, mute, physicsDebug,
+        };
+        root.SetAction(parse => run(new LaunchOptions
+        {
+            Headless = parse.GetValue(headless),
+            Frames = parse.GetValue(frames),
+            ScreenshotPath = parse.GetValue(screenshot),
+            DataDir = parse.GetValue(dataDir),
+            Control = parse.GetValue(control),
+            Seed = parse.GetValue(seed),
+            Fullscreen = parse.GetValue(fullscreen),
+            Mute = parse.GetValue(mute),
+            PhysicsDebug = parse.GetValue(physicsDebug),
+        }));
+        return root;
+    }
+}

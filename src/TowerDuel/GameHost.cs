@@ -1,0 +1,70 @@
+using System.Runtime.InteropServices;
+using Microsoft.Extensions.Logging;
+using Platform;
+using Platform.Backends;
+using Platform.Prefs;
+
+namespace TowerDuel;
+
+/// <summary>Starts the game as the options say, runs it, and makes sure every way out saves the player's progress.</summary>
+public static class GameHost
+{
+    public const int ExitOk = 0;
+    public const int ExitNoDisplay = 2;
+
+    public static int Run(LaunchOptions options)
+    {
+        using var logs = LoggerFactory.Create(builder => builder
+            .SetMinimumLevel(LogLevel.Information)
+            .AddSimpleConsole(console => console.SingleLine = true)
+            .AddConsole(console => console.LogToStandardErrorThreshold = LogLevel.Trace));
+        var log = logs.CreateLogger("TowerDuel");
+
+        string dataDir = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
+        var prefs = new FilePreferenceStore(Path.Combine(dataDir, DataFolder.PrefsFileName), log);
+
+        IBackend backend;
+        try
+        {
+            backend = options.Headless ? new HeadlessBackend() : DesktopBackendFactory.Create(options, logs);
+        }
+        catch (DisplayUnavailableException e)
+        {
+            Console.Error.WriteLine($"tower-duel: {e.Message} Run with --headless to play without a window.");
+            return ExitNoDisplay;
+        }
+
+        using (backend)
+        using (var engine = new Engine(backend, prefs, logs, options.Seed))
+        using (QuitOnSignal(PosixSignal.SIGINT, engine))
+        using (QuitOnSignal(PosixSignal.SIGTERM, engine))
+        {
+            SceneLoader.Load(engine, options);
+            RunFrames(engine, options, log);
+        }
+        return ExitOk;
+    }
+
+    private static void RunFrames(Engine engine, LaunchOptions options, ILogger log)
+    {
+        if (options.ScreenshotPath is null || options.Frames is not int frames)
+        {
+            if (options.ScreenshotPath is not null) log.LogWarning("--screenshot needs --frames; no picture taken");
+            engine.Run(options.Frames);
+            return;
+        }
+
+        engine.Run(Math.Max(0, frames - 1));
+        if (engine.Backend is IScreenshotSource camera) camera.CaptureNextFrame(Path.GetFullPath(options.ScreenshotPath));
+        else log.LogWarning("This backend draws nothing, so --screenshot has nothing to save");
+        if (!engine.ShouldStop) engine.RunFrame();
+    }
+
+    // Ctrl+C and a polite kill end the game like the exit button does: after the frame, with prefs saved.
+    private static PosixSignalRegistration QuitOnSignal(PosixSignal signal, Engine engine) =>
+        PosixSignalRegistration.Create(signal, context =>
+        {
+            context.Cancel = true;
+            engine.Application.Quit();
+        });
+}

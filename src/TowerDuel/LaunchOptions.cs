@@ -1,0 +1,33 @@
+namespace TowerDuel;
+
+/// <summary>How the player (or CI) asked the game to start.</summary>
+public sealed record LaunchOptions
+{
+    public bool Headless { get; init; }
+
+    /// <summary>Stop after this many frames; null runs until the player quits.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Where to save a picture of the last frame, when given.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    public string? DataDir { get; init; }
+
+    public ControlMode Control { get; init; } = ControlMode.Touch;
+
+    public int? Seed { get; init; }
+
+    public bool Fullscreen { get; init; }
+
+    public bool Mute { get; init; }
+
+    public bool PhysicsDebug { get; init; }
+}
+
+/// <summary>The three ways the character and menus can be driven.</summary>
+public enum ControlMode
+{
+    Touch,
+    Phone,
+    Tv,
+}

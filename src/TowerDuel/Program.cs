@@ -1,0 +1,3 @@
+using TowerDuel;
+
+return CommandLine.Build(GameHost.Run).Parse(args).Invoke();

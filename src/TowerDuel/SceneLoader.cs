@@ -1,0 +1,13 @@
+using Platform;
+
+namespace TowerDuel;
+
+/// <summary>Puts the game's scene into a fresh engine.</summary>
+public static class SceneLoader
+{
+    public static void Load(Engine engine, LaunchOptions options)
+    {
+        // Until the game's own scene is assembled, a small scene built from engine parts proves the backend.
+        PlaceholderScene.Build(engine, options);
+    }
+}
