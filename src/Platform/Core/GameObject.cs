@@ -50,18 +50,18 @@ public sealed class GameObject : SceneEntity
     /// <summary>Adds a new component; its created and enabled calls run now (or when the batch it is made in ends).</summary>
     public T AddComponent<T>() where T : Component, new()
     {
-        var component = new T();
-        AddComponent(component);
-        return component;
+        return AddComponent(new T());
     }
 
-    public void AddComponent(Component component)
+    /// <summary>Adds a component made by the caller (to set its fields before it wakes) and returns it.</summary>
+    public T AddComponent<T>(T component) where T : Component
     {
         Scene.ThrowIfLocked();
         if (component.GameObject is not null) throw new InvalidOperationException("A component belongs to one object only.");
         component.Attach(this);
         _components.Add(component);
         Scene.OnComponentAdded(component);
+        return component;
     }
 
     /// <summary>The first component of type <typeparamref name="T"/> on this object, or null.</summary>

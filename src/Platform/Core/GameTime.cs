@@ -51,13 +51,16 @@ public sealed class GameTime
         double raw = Math.Max(0, realSeconds - RealTimeSinceStartup);
         RealTimeSinceStartup = realSeconds;
         FrameCount++;
-        UnscaledDeltaTime = (float)Math.Min(raw, MaximumDeltaTime);
-        DeltaTime = UnscaledDeltaTime * _timeScale;
-        Time += DeltaTime;
-        UnscaledTime += UnscaledDeltaTime;
+        double unscaled = Math.Min(raw, MaximumDeltaTime);
+        double scaled = unscaled * _timeScale;
+        UnscaledDeltaTime = (float)unscaled;
+        DeltaTime = (float)scaled;
+        Time += scaled;
+        UnscaledTime += unscaled;
 
-        _fixedAccumulator += DeltaTime;
-        int steps = (int)Math.Floor(_fixedAccumulator / FixedStep + 1e-9);
+        // The tolerance keeps a frame of exactly one step from rounding down to none.
+        _fixedAccumulator += scaled;
+        int steps = (int)Math.Floor(_fixedAccumulator / FixedStep + 1e-6);
         _fixedAccumulator -= steps * (double)FixedStep;
         if (_fixedAccumulator < 0) _fixedAccumulator = 0;
         return Math.Min(steps, MaximumFixedStepsPerFrame);

@@ -26,6 +26,9 @@ public sealed partial class Scene
 
     internal void RunUpdates() => _updates.Walk(CallUpdate);
 
+    /// <summary>How many components take part in the frame-call walk.</summary>
+    internal int UpdateWalkCount => _updates.Count;
+
     internal void RunLateUpdates() => _lateUpdates.Walk(CallLateUpdate);
 
     /// <summary>Carries out the destructions asked for during the frame, including any asked for by OnDestroy.</summary>

@@ -14,6 +14,9 @@ public sealed class Scheduler
     private readonly List<(SceneEntity Entity, double DueAt)> _destructions = [];
     private readonly GameTime _time;
 
+    // Game time adds up frame lengths in floating point; a wait of 0.1 s after five 0.02 s frames is due.
+    private const double Tolerance = 1e-6;
+
     internal Scheduler(GameTime time) => _time = time;
 
     public int RunningRoutineCount => _routines.Count;
@@ -90,7 +93,7 @@ public sealed class Scheduler
     {
         if (_time.FrameCount < routine.ResumeFrame) return false;
         double now = routine.WaitsInRealTime ? _time.RealTimeSinceStartup : _time.Time;
-        return now >= routine.ResumeAt;
+        return now + Tolerance >= routine.ResumeAt;
     }
 
     /// <summary>Runs a routine to its next wait; false when it has finished.</summary>
@@ -123,7 +126,7 @@ public sealed class Scheduler
         for (int i = 0; i < count; i++)
         {
             var call = _calls[i];
-            if (call.IsCancelled || call.DueAt > _time.Time) continue;
+            if (call.IsCancelled || call.DueAt > _time.Time + Tolerance) continue;
             if (call.RepeatEvery > 0) call.DueAt += call.RepeatEvery;
             else call.IsCancelled = true;
             call.Action();
@@ -136,7 +139,7 @@ public sealed class Scheduler
         for (int i = 0; i < _destructions.Count; i++)
         {
             var (entity, dueAt) = _destructions[i];
-            if (dueAt > _time.Time) continue;
+            if (dueAt > _time.Time + Tolerance) continue;
             scene.Destroy(entity);
             _destructions.RemoveAt(i--);
         }

@@ -1,0 +1,157 @@
+using System.Collections;
+using Platform.Routines;
+
+namespace Platform.Tests.Core;
+
+public class RoutineTests
+{
+    private static IEnumerator WaitThen(double seconds, Action then)
+    {
+        yield return Wait.Seconds(seconds);
+        then();
+    }
+
+    private static IEnumerator CountEveryFrame(Action tick)
+    {
+        while (true)
+        {
+            tick();
+            yield return null;
+        }
+    }
+
+    [Fact]
+    public void A_wait_resumes_after_its_game_time_and_stands_still_at_time_scale_zero()
+    {
+        using var f = new EngineFixture(); // 0.02 s frames
+        var owner = f.Scene.CreateObject("o").AddComponent<Passive>();
+        bool done = false;
+        owner.StartRoutine("wait", WaitThen(0.1, () => done = true));
+
+        f.Frames(3);
+        f.Engine.Time.TimeScale = 0f;
+        f.Frames(50);
+        Assert.False(done);
+
+        f.Engine.Time.TimeScale = 1f;
+        f.Frames(1);
+        Assert.False(done);
+        f.Frames(1);
+        Assert.True(done);
+    }
+
+    [Fact]
+    public void Next_frame_routines_keep_stepping_at_time_scale_zero()
+    {
+        using var f = new EngineFixture();
+        var owner = f.Scene.CreateObject("o").AddComponent<Passive>();
+        int ticks = 0;
+        f.Engine.Time.TimeScale = 0f;
+        owner.StartRoutine("tick", CountEveryFrame(() => ticks++));
+        f.Frames(3);
+        Assert.Equal(4, ticks); // once at start, then once per frame
+    }
+
+    [Fact]
+    public void Delayed_calls_wait_in_game_time_repeat_and_cancel_by_name()
+    {
+        using var f = new EngineFixture();
+        var owner = f.Scene.CreateObject("o").AddComponent<Passive>();
+        int once = 0, repeated = 0, cancelled = 0;
+        owner.Invoke("once", () => once++, 0.05f);
+        owner.InvokeRepeating("again", () => repeated++, 0f, 0.04f);
+        owner.Invoke("never", () => cancelled++, 0.01f);
+        owner.CancelInvoke("never");
+
+        f.Frames(2);
+        Assert.Equal(0, once);
+        Assert.True(owner.IsInvoking("once"));
+        f.Engine.Time.TimeScale = 0f;
+        f.Frames(10);
+        Assert.Equal(0, once);
+        f.Engine.Time.TimeScale = 1f;
+        f.Frames(8); // 0.2 s of game time in all
+
+        Assert.Equal(1, once);
+        Assert.False(owner.IsInvoking("once"));
+        Assert.Equal(6, repeated); // at 0, 0.04, 0.08, 0.12, 0.16, 0.2
+        Assert.Equal(0, cancelled);
+    }
+
+    [Fact]
+    public void Stopping_by_name_stops_every_routine_of_that_name_and_only_those()
+    {
+        using var f = new EngineFixture();
+        var owner = f.Scene.CreateObject("o").AddComponent<Passive>();
+        int a = 0, b = 0;
+        owner.StartRoutine("count", CountEveryFrame(() => a++));
+        owner.StartRoutine("count", CountEveryFrame(() => a++));
+        owner.StartRoutine("other", CountEveryFrame(() => b++));
+        f.Frames(1);
+        owner.StopRoutines("count");
+        f.Frames(2);
+
+        Assert.Equal(4, a); // each: once at start, once in frame 1
+        Assert.Equal(4, b); // once at start, once in each of three frames
+        Assert.False(owner.IsRoutineRunning("count"));
+        Assert.True(owner.IsRoutineRunning("other"));
+        owner.StopAllRoutines();
+        f.Frames(1);
+        Assert.Equal(4, b);
+    }
+
+    [Theory]
+    [InlineData("destroyed", 2)] // destruction waits for the end of the frame: one more step
+    [InlineData("deactivated", 1)]
+    [InlineData("parent deactivated", 1)]
+    public void Routines_stop_when_their_object_goes_away(string how, int expectedTicks)
+    {
+        using var f = new EngineFixture();
+        var parent = f.Scene.CreateObject("parent");
+        var owner = f.Scene.CreateObject("o", parent.Transform).AddComponent<Passive>();
+        int ticks = 0;
+        bool waited = false;
+        owner.StartRoutine("tick", CountEveryFrame(() => ticks++));
+        owner.StartRoutine("wait", WaitThen(0.05, () => waited = true));
+
+        switch (how)
+        {
+            case "destroyed": f.Scene.Destroy(owner.GameObject); break;
+            case "deactivated": owner.GameObject.SetActive(false); break;
+            default: parent.SetActive(false); break;
+        }
+        f.Frames(10);
+
+        Assert.Equal(expectedTicks, ticks);
+        Assert.False(waited);
+    }
+
+    [Fact]
+    public void A_delayed_call_of_a_destroyed_object_is_dropped()
+    {
+        using var f = new EngineFixture();
+        var owner = f.Scene.CreateObject("o").AddComponent<Passive>();
+        int calls = 0;
+        owner.InvokeRepeating("tick", () => calls++, 0.1f, 0.1f);
+        f.Frames(1);
+        f.Scene.Destroy(owner.GameObject);
+        f.Frames(20);
+        Assert.Equal(0, calls);
+    }
+
+    [Fact]
+    public void Destroy_after_a_delay_waits_in_game_time()
+    {
+        using var f = new EngineFixture();
+        var target = f.Scene.CreateObject("t");
+        f.Scene.Destroy(target, 0.1f);
+        f.Frames(4);
+        Assert.True(target != null);
+        f.Engine.Time.TimeScale = 0f;
+        f.Frames(20);
+        Assert.True(target != null);
+        f.Engine.Time.TimeScale = 1f;
+        f.Frames(1);
+        Assert.True(target == null);
+    }
+}
