@@ -13,7 +13,7 @@ public sealed class HeadlessBackend : IBackend
 {
     private static readonly Key[] AllKeys = Enum.GetValues<Key>();
 
-    private readonly HashSet<Key> _heldKeys = [];
+    private readonly bool[] _heldKeys = new bool[AllKeys.Length];
     private double _clock;
 
     /// <param name="frameSeconds">How much time each frame takes; 1/60 s unless a test wants otherwise.</param>
@@ -34,13 +34,13 @@ public sealed class HeadlessBackend : IBackend
 
     public int TargetFrameRate { get; private set; } = -1;
 
-    public void HoldKey(Key key) => _heldKeys.Add(key);
+    public void HoldKey(Key key) => _heldKeys[(int)key] = true;
 
-    public void ReleaseKey(Key key) => _heldKeys.Remove(key);
+    public void ReleaseKey(Key key) => _heldKeys[(int)key] = false;
 
     public void ReleaseAll()
     {
-        _heldKeys.Clear();
+        Array.Clear(_heldKeys);
         PointerHeld = false;
     }
 
@@ -52,7 +52,7 @@ public sealed class HeadlessBackend : IBackend
 
     public void PollInput(InputState input)
     {
-        foreach (var key in AllKeys) input.ReportKey(key, _heldKeys.Contains(key));
+        foreach (var key in AllKeys) input.ReportKey(key, _heldKeys[(int)key]);
         input.ReportPointer(PointerPosition, PointerHeld);
     }
 

@@ -3,10 +3,6 @@ namespace Platform;
 // The per-frame passes the engine drives, and the end-of-frame destruction.
 public sealed partial class Scene
 {
-    private static readonly Action<Component> CallFixedUpdate = static c => c.FixedUpdate();
-    private static readonly Action<Component> CallUpdate = static c => c.Update();
-    private static readonly Action<Component> CallLateUpdate = static c => c.LateUpdate();
-
     /// <summary>First-frame calls for every component that is running and has not had one.</summary>
     internal void RunStarts()
     {
@@ -22,14 +18,14 @@ public sealed partial class Scene
         _pendingStarts.RemoveAll(static c => c.IsStarted || c.IsDestroyed);
     }
 
-    internal void RunFixedUpdates() => _fixedUpdates.Walk(CallFixedUpdate);
+    internal void RunFixedUpdates() => _fixedUpdates.Walk(WalkCall.FixedUpdate);
 
-    internal void RunUpdates() => _updates.Walk(CallUpdate);
+    internal void RunUpdates() => _updates.Walk(WalkCall.Update);
 
     /// <summary>How many components take part in the frame-call walk.</summary>
     internal int UpdateWalkCount => _updates.Count;
 
-    internal void RunLateUpdates() => _lateUpdates.Walk(CallLateUpdate);
+    internal void RunLateUpdates() => _lateUpdates.Walk(WalkCall.LateUpdate);
 
     /// <summary>Carries out the destructions asked for during the frame, including any asked for by OnDestroy.</summary>
     internal void FlushDestroys()

@@ -1,5 +1,13 @@
 namespace Platform;
 
+/// <summary>The walked calls, in the order a frame makes them.</summary>
+internal enum WalkCall
+{
+    FixedUpdate,
+    Update,
+    LateUpdate,
+}
+
 /// <summary>
 /// Components that take part in one per-frame walk, in the order they joined. Removal during a walk leaves a
 /// hole that is closed after the walk, so the walk never skips or repeats anyone.
@@ -33,8 +41,8 @@ internal sealed class WalkList
         _items[--_count] = null;
     }
 
-    /// <summary>Calls <paramref name="call"/> for each started member; members that join during the walk wait for the next.</summary>
-    public void Walk(Action<Component> call)
+    /// <summary>Makes one kind of call on each started member; members that join during the walk wait for the next.</summary>
+    public void Walk(WalkCall call)
     {
         _walkDepth++;
         int count = _count;
@@ -43,7 +51,14 @@ internal sealed class WalkList
             for (int i = 0; i < count; i++)
             {
                 var component = _items[i];
-                if (component is not null && component.IsStarted && component.IsRunning) call(component);
+                if (component is null || !component.IsStarted || !component.IsRunning) continue;
+                // A switch rather than a delegate: the frame's hottest loop stays one virtual call per member.
+                switch (call)
+                {
+                    case WalkCall.FixedUpdate: component.FixedUpdate(); break;
+                    case WalkCall.Update: component.Update(); break;
+                    case WalkCall.LateUpdate: component.LateUpdate(); break;
+                }
             }
         }
         finally
