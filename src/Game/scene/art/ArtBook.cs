@@ -10,11 +10,11 @@ public sealed class ArtBook
 {
     private readonly List<ArtEntry> _entries = [];
     private readonly HashSet<string> _names = [];
-    private readonly List<ClipSpec> _clips = [];
+    private readonly List<ClipRecipe> _clips = [];
     private readonly HashSet<string> _clipNames = [];
 
     public IReadOnlyList<ArtEntry> Entries => _entries;
-    public IReadOnlyList<ClipSpec> Clips => _clips;
+    public IReadOnlyList<ClipRecipe> Clips => _clips;
 
     public void AddWorld(string name, PixelCanvas canvas, Vector2 pivot) =>
         Add(new ArtEntry(name, canvas, pivot, ArtScale.WorldPixelsPerUnit, AtlasGroup.World));
@@ -38,10 +38,10 @@ public sealed class ArtBook
             names[i] = $"{clipName}_{i}";
             AddWorld(names[i], frames[i], pivot);
         }
-        AddClip(new ClipSpec(clipName, names, fps, loop));
+        AddClip(new ClipRecipe(clipName, names, fps, loop));
     }
 
-    public void AddClip(ClipSpec clip)
+    public void AddClip(ClipRecipe clip)
     {
         if (!_clipNames.Add(clip.Name)) throw new InvalidOperationException($"Clip name '{clip.Name}' is used twice.");
         _clips.Add(clip);

@@ -9,16 +9,18 @@ public static class CanvasShapes
     /// <summary>Light comes from the upper left in every picture of the game.</summary>
     public static readonly Vector3 Light = Vector3.Normalize(new Vector3(-0.55f, -0.65f, 0.55f));
 
-    private static readonly float[] Bayer4 =
+    // An ordered-dither matrix two pixels wide and four tall. Its horizontal period of 2 divides every width the
+    // tiling art uses (342, 990), so dithered bands run across the join of two pieces unbroken.
+    private static readonly float[] Bayer2x4 =
     [
-        0f / 16, 8f / 16, 2f / 16, 10f / 16,
-        12f / 16, 4f / 16, 14f / 16, 6f / 16,
-        3f / 16, 11f / 16, 1f / 16, 9f / 16,
-        15f / 16, 7f / 16, 13f / 16, 5f / 16,
+        0f / 8, 4f / 8,
+        6f / 8, 2f / 8,
+        1f / 8, 5f / 8,
+        7f / 8, 3f / 8,
     ];
 
     /// <summary>Ordered-dither threshold in [0, 1) for a pixel: turns smooth gradients into pixel-art bands.</summary>
-    public static float Dither(int x, int y) => Bayer4[(y & 3) * 4 + (x & 3)];
+    public static float Dither(int x, int y) => Bayer2x4[(y & 3) * 2 + (x & 1)];
 
     public static void Line(this PixelCanvas canvas, int x0, int y0, int x1, int y1, Color32 colour)
     {

@@ -105,9 +105,10 @@ public sealed class PixelCanvas
 
     /// <summary>
     /// Rings every shape with a one-pixel outline on its transparent side (four neighbours), the hard edge that
-    /// keeps small sprites readable against busy backgrounds.
+    /// keeps small sprites readable against busy backgrounds. With <paramref name="wrapX"/> the left and right
+    /// edges count as neighbours, for art that tiles sideways.
     /// </summary>
-    public void Outline(Color32 ink)
+    public void Outline(Color32 ink, bool wrapX = false)
     {
         var solid = new bool[Pixels.Length];
         for (int i = 0; i < Pixels.Length; i++) solid[i] = Pixels[i].A >= 128;
@@ -117,8 +118,9 @@ public sealed class PixelCanvas
             {
                 int i = y * Width + x;
                 if (solid[i]) continue;
-                bool edge = (x > 0 && solid[i - 1]) || (x < Width - 1 && solid[i + 1])
-                    || (y > 0 && solid[i - Width]) || (y < Height - 1 && solid[i + Width]);
+                bool left = x > 0 ? solid[i - 1] : wrapX && solid[i + Width - 1];
+                bool right = x < Width - 1 ? solid[i + 1] : wrapX && solid[i - Width + 1];
+                bool edge = left || right || (y > 0 && solid[i - Width]) || (y < Height - 1 && solid[i + Width]);
                 if (edge) Pixels[i] = ink;
             }
         }

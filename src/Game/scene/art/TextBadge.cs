@@ -16,7 +16,7 @@ public static class TextBadge
         {
             // Lightest shade on the top rows, darkest at the foot: the letters look embossed.
             float t = row / (float)Math.Max(1, glyphHeight - 1);
-            return ramp[(int)((1f - t) * (ramp.Count - 1) + 0.5f)];
+            return ramp[ramp.Count - 1 - (int)(t * (ramp.Count / 2) + 0.5f)];
         }, scale);
         layer.Outline(Palette.Ink);
         var shadow = layer.Clone();

@@ -1,0 +1,11 @@
+namespace TowerDuelGame.Assets.Art;
+
+/// <summary>Body proportions, so silhouettes differ as well as colours.</summary>
+public enum BodyBuild
+{
+    Slim,
+    Normal,
+    Stocky,
+    Tall,
+    Small,
+}
