@@ -3,6 +3,7 @@ using Microsoft.Extensions.Logging.Abstractions;
 using Platform.Backends;
 using Platform.Graphics;
 using Platform.Input;
+using Platform.Physics;
 using Platform.Prefs;
 
 namespace Platform;
@@ -31,6 +32,8 @@ public sealed class Engine : IDisposable
         Application = new Application(backend.PlatformName);
         Application.TargetFrameRateChanged += backend.SetTargetFrameRate;
         Scene = new Scene(this);
+        Physics = new PhysicsWorld();
+        AddFixedStepSystem(Physics);
         Current = this;
     }
 
@@ -41,6 +44,7 @@ public sealed class Engine : IDisposable
     public static Engine? Current { get; private set; }
 
     public Scene Scene { get; }
+    public PhysicsWorld Physics { get; }
     public GameTime Time { get; } = new();
     public InputState Input { get; } = new();
     public RandomSource Random { get; }

@@ -1,7 +1,11 @@
 namespace Platform.Physics;
 
 /// <summary>What a contact call tells a component: the other collider, and through it the other object.</summary>
-public sealed class Contact
+/// <remarks>
+/// A small value made for each call, so a component may keep one as long as it likes. The colliders in it may
+/// have been destroyed since (they then compare equal to null); their object and tag stay readable.
+/// </remarks>
+public readonly struct Contact
 {
     public Contact(Collider collider, Collider other)
     {
@@ -18,4 +22,6 @@ public sealed class Contact
     public GameObject OtherObject => Other.GameObject;
 
     public string OtherTag => Other.GameObject.Tag;
+
+    public override string ToString() => $"{Collider?.GameObject.Name} touching {Other?.GameObject.Name}";
 }

@@ -1,0 +1,43 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Dynamics;
+
+namespace Platform.Physics;
+
+/// <summary>A rectangle collider, turning with its object.</summary>
+public sealed class BoxCollider : Collider
+{
+    private Vector2 _size = Vector2.One;
+
+    /// <summary>Width and height in the object's units, before its scale.</summary>
+    public Vector2 Size
+    {
+        get => _size;
+        set
+        {
+            if (value == _size) return;
+            Shapes.ThrowIfNotPositive(value.X, nameof(Size));
+            Shapes.ThrowIfNotPositive(value.Y, nameof(Size));
+            _size = value;
+            OnShapeChanged();
+        }
+    }
+
+    internal override Fixture CreateFixture(Body body, Vector2 scale)
+    {
+        float width = Shapes.Extent(_size.X, scale.X);
+        float height = Shapes.Extent(_size.Y, scale.Y);
+        var center = new Vector2(Offset.X * scale.X, Offset.Y * scale.Y);
+        return body.CreateRectangle(width, height, Shapes.Density, center.ToAether());
+    }
+
+    internal override ColliderOutline Outline(Body body, BodyKind kind)
+    {
+        var vertices = ((PolygonShape)Fixture!.Shape).Vertices;
+        return new ColliderOutline(this, kind, body.Awake,
+            body.GetWorldPoint(vertices[0]).ToNumerics(),
+            body.GetWorldPoint(vertices[1]).ToNumerics(),
+            body.GetWorldPoint(vertices[2]).ToNumerics(),
+            body.GetWorldPoint(vertices[3]).ToNumerics());
+    }
+}
