@@ -12,6 +12,12 @@ public interface IAudioOutput
     /// <summary>Starts a clip and returns its voice handle.</summary>
     int Play(AudioClip clip, float volume, bool loop);
 
+    /// <summary>
+    /// Starts a clip for an audio source. Devices that care who asked (the recording one, for tests) take the
+    /// source; the others simply play.
+    /// </summary>
+    int Play(AudioClip clip, float volume, bool loop, AudioSource? source) => Play(clip, volume, loop);
+
     void Stop(int voice);
 
     void SetVolume(int voice, float volume);

@@ -17,7 +17,12 @@ public sealed class HeadlessBackend : IBackend
     private double _clock;
 
     /// <param name="frameSeconds">How much time each frame takes; 1/60 s unless a test wants otherwise.</param>
-    public HeadlessBackend(double frameSeconds = 1.0 / 60.0) => FrameSeconds = frameSeconds;
+    public HeadlessBackend(double frameSeconds = 1.0 / 60.0)
+    {
+        FrameSeconds = frameSeconds;
+        // One-shots end after their length of this backend's time, so long headless runs keep no dead voices.
+        RecordingAudio = new RecordingAudioOutput(() => _clock);
+    }
 
     public string PlatformName => "Headless";
 
@@ -59,7 +64,10 @@ public sealed class HeadlessBackend : IBackend
     /// <summary>The last frame presented, kept for tests that look at what was painted.</summary>
     public DrawList? LastFrame { get; private set; }
 
-    public IAudioOutput Audio { get; } = new RecordingAudioOutput();
+    public IAudioOutput Audio => RecordingAudio;
+
+    /// <summary>The same device as <see cref="Audio"/>, typed for tests that read what was played.</summary>
+    public RecordingAudioOutput RecordingAudio { get; }
 
     public void Present(DrawList frame)
     {
