@@ -5,7 +5,10 @@ using TowerDuel.Bench;
 var suites = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
 {
     ["frame"] = FrameSuite.Run,
+    ["physics"] = PhysicsSuite.Run,
+    ["kit"] = KitSuite.Run,
     ["bus"] = BusSuite.Run,
+    ["render"] = RenderSuite.Run,
 };
 
 if (args.Length == 0 || !suites.TryGetValue(args[0], out var run))

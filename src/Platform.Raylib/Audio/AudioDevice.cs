@@ -1,0 +1,25 @@
+using Microsoft.Extensions.Logging;
+using Platform.Audio;
+
+namespace Platform.Raylib.Audio;
+
+/// <summary>Opens the sound device, or settles for silence and says so once.</summary>
+internal static class AudioDevice
+{
+    public static IAudioOutput Open(bool mute, ILogger log)
+    {
+        if (mute)
+        {
+            log.LogInformation("Sound is off (--mute): the game plays silently");
+            return new SilentAudioOutput();
+        }
+
+        // A machine with no sound card makes the device complain at length; the line below says it once.
+        AlsaQuiet.Install();
+        RaylibTraceLog.Hushed(Raylib_cs.Raylib.InitAudioDevice);
+        if (Raylib_cs.Raylib.IsAudioDeviceReady()) return new RaylibAudioOutput();
+
+        log.LogInformation("No sound device found: the game plays silently");
+        return new SilentAudioOutput();
+    }
+}

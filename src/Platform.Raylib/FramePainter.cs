@@ -1,0 +1,92 @@
+using System.Numerics;
+using Platform.Backends;
+using Platform.Graphics;
+using Raylib_cs;
+using RayRectangle = Raylib_cs.Rectangle;
+
+namespace Platform.Raylib;
+
+/// <summary>
+/// Paints a frame's draw commands, in order, onto the current target through a letterbox: a 2D camera
+/// scales the virtual screen into the picture, and a scissor keeps everything out of the bars.
+/// </summary>
+internal sealed unsafe class FramePainter(TextureCache textures)
+{
+    // Clips nest (a scroll view inside a panel); deeper than this is a bug in whoever drew the list.
+    private const int MaxClipDepth = 16;
+
+    private readonly PixelRect[] _clips = new PixelRect[MaxClipDepth + 1];
+
+    public void Paint(DrawList frame, Letterbox box)
+    {
+        Raylib_cs.Raylib.BeginMode2D(new Camera2D(box.Offset, Vector2.Zero, 0f, box.Scale));
+        int depth = 0;
+        _clips[0] = box.View;
+        Scissor(_clips[0]);
+
+        foreach (ref readonly var command in frame.Commands)
+        {
+            switch (command.Kind)
+            {
+                case DrawKind.Sprite:
+                    PaintSprite(command);
+                    break;
+                case DrawKind.Rectangle:
+                    Raylib_cs.Raylib.DrawRectangleRec(ToRaylib(command.Destination), command.Tint.ToRaylib());
+                    break;
+                case DrawKind.RectangleOutline:
+                    Raylib_cs.Raylib.DrawRectangleLinesEx(ToRaylib(command.Destination), 1f, command.Tint.ToRaylib());
+                    break;
+                case DrawKind.Text:
+                    PaintText(command);
+                    break;
+                case DrawKind.BeginClip:
+                    if (depth == MaxClipDepth) throw new InvalidOperationException($"Clips nest deeper than {MaxClipDepth}.");
+                    var d = command.Destination;
+                    _clips[depth + 1] = Intersect(_clips[depth], box.VirtualToWindowPixels(d.X, d.Y, d.Width, d.Height));
+                    Scissor(_clips[++depth]);
+                    break;
+                case DrawKind.EndClip:
+                    // An unmatched end is forgiven: the picture's own clip must survive it.
+                    if (depth > 0) Scissor(_clips[--depth]);
+                    break;
+            }
+        }
+
+        Raylib_cs.Raylib.EndScissorMode();
+        Raylib_cs.Raylib.EndMode2D();
+    }
+
+    private void PaintSprite(in DrawCommand command)
+    {
+        if (command.Texture is null) return;
+        Raylib_cs.Raylib.DrawTexturePro(textures.Get(command.Texture), ToRaylib(command.Source),
+            ToRaylib(command.Destination), command.Origin, command.Rotation, command.Tint.ToRaylib());
+    }
+
+    private static void PaintText(in DrawCommand command)
+    {
+        if (command.Utf8Text is not { Length: > 0 } text) return;
+        // The label keeps its text encoded and zero-terminated, so raylib reads the bytes where they lie.
+        fixed (byte* utf8 = text)
+        {
+            Raylib_cs.Raylib.DrawText((sbyte*)utf8, (int)MathF.Round(command.Destination.X),
+                (int)MathF.Round(command.Destination.Y), command.FontSize, command.Tint.ToRaylib());
+        }
+    }
+
+    private static void Scissor(PixelRect rect)
+    {
+        // An empty clip still has to hide everything, and raylib treats a zero-size scissor as that.
+        Raylib_cs.Raylib.BeginScissorMode(rect.X, rect.Y, rect.Width, rect.Height);
+    }
+
+    private static PixelRect Intersect(PixelRect a, PixelRect b)
+    {
+        int left = Math.Max(a.X, b.X), top = Math.Max(a.Y, b.Y);
+        int right = Math.Min(a.X + a.Width, b.X + b.Width), bottom = Math.Min(a.Y + a.Height, b.Y + b.Height);
+        return new PixelRect(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
+    }
+
+    private static RayRectangle ToRaylib(RectangleF r) => new(r.X, r.Y, r.Width, r.Height);
+}

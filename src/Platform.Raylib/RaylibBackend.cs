@@ -1,0 +1,124 @@
+using System.Diagnostics;
+using Microsoft.Extensions.Logging;
+using Platform.Audio;
+using Platform.Backends;
+using Platform.Graphics;
+using Platform.Input;
+using Platform.Raylib.Audio;
+using Raylib_cs;
+
+namespace Platform.Raylib;
+
+/// <summary>
+/// The desktop window: paints the virtual screen letterboxed into a resizable window, reads the keyboard,
+/// mouse and first gamepad, and plays sound on the machine's device.
+/// </summary>
+public sealed class RaylibBackend : IBackend, IScreenshotSource
+{
+    // Small enough for any desktop, large enough that a 1280 x 720 layout is still readable.
+    private const int MinWindowWidth = 320;
+    private const int MinWindowHeight = 180;
+
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private readonly KeyboardKey[] _keyboard = KeyMap.BuildKeyboardTable();
+    private readonly TextureCache _textures = new();
+    private readonly FramePainter _painter;
+    private readonly ScreenCapture _capture;
+    private readonly IAudioOutput _audio;
+    private bool _disposed;
+
+    /// <exception cref="DisplayUnavailableException">There is no display, or the window would not open on it.</exception>
+    public RaylibBackend(RaylibSettings settings, ILoggerFactory logs)
+    {
+        // Checked before any native call: without a display the native side would only fail further in.
+        if (DisplayCheck.WhyNoDisplay(Environment.GetEnvironmentVariable) is string why) throw new DisplayUnavailableException(why);
+
+        var log = logs.CreateLogger("Platform.Raylib");
+        RaylibTraceLog.RouteTo(log);
+        var flags = ConfigFlags.ResizableWindow | (settings.VSync ? ConfigFlags.VSyncHint : 0);
+        Raylib_cs.Raylib.SetConfigFlags(flags);
+        Raylib_cs.Raylib.InitWindow(settings.WindowWidth, settings.WindowHeight, settings.Title);
+        if (!Raylib_cs.Raylib.IsWindowReady())
+        {
+            throw new DisplayUnavailableException("Could not open a window on this display.");
+        }
+
+        // Escape is the game's back key; the window closes from its own close button.
+        Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib_cs.Raylib.SetWindowMinSize(MinWindowWidth, MinWindowHeight);
+        if (settings.Fullscreen) Raylib_cs.Raylib.ToggleBorderlessWindowed();
+
+        _painter = new FramePainter(_textures);
+        _capture = new ScreenCapture(log);
+        _audio = AudioDevice.Open(settings.Mute, log);
+    }
+
+    public string PlatformName =>
+        OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "macOS" : "Linux";
+
+    public bool CloseRequested => Raylib_cs.Raylib.WindowShouldClose();
+
+    public IAudioOutput Audio => _audio;
+
+    /// <summary>How the virtual screen sits in the window right now.</summary>
+    public Letterbox Letterbox => Letterbox.ForWindow(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
+
+    public double ReadClock() => _clock.Elapsed.TotalSeconds;
+
+    public void PollInput(InputState input)
+    {
+        // F11 belongs to the window, like its title bar buttons: the game never has to know.
+        if (Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
+
+        for (int key = 1; key < _keyboard.Length; key++)
+        {
+            var code = _keyboard[key];
+            input.ReportKey((Key)key, code != KeyboardKey.Null && Raylib_cs.Raylib.IsKeyDown(code));
+        }
+
+        bool gamepad = Raylib_cs.Raylib.IsGamepadAvailable(0);
+        foreach (var (key, button) in KeyMap.GamepadButtons)
+        {
+            input.ReportKey(key, gamepad && Raylib_cs.Raylib.IsGamepadButtonDown(0, button));
+        }
+
+        input.ReportPointer(Letterbox.WindowToVirtual(Raylib_cs.Raylib.GetMousePosition()),
+            Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Left));
+    }
+
+    public void Present(DrawList frame)
+    {
+        _capture.SavePending(frame, _painter);
+
+        Raylib_cs.Raylib.BeginDrawing();
+        Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black); // the bars
+        _painter.Paint(frame, Letterbox);
+        Raylib_cs.Raylib.EndDrawing();
+
+        if (_audio is RaylibAudioOutput device) device.Update();
+    }
+
+    public void CaptureNextFrame(string path) => _capture.PendingPath = path;
+
+    public unsafe float MeasureText(byte[] utf8Text, int fontSize)
+    {
+        if (utf8Text.Length == 0 || utf8Text[0] == 0) return 0f;
+        fixed (byte* text = utf8Text) return Raylib_cs.Raylib.MeasureText((sbyte*)text, fontSize);
+    }
+
+    /// <summary>0 or less runs as fast as the machine allows (vsync permitting).</summary>
+    public void SetTargetFrameRate(int framesPerSecond) => Raylib_cs.Raylib.SetTargetFPS(Math.Max(0, framesPerSecond));
+
+    /// <summary>A borderless window over the whole monitor: no video mode change, so switching is instant.</summary>
+    public void ToggleFullscreen() => Raylib_cs.Raylib.ToggleBorderlessWindowed();
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        (_audio as IDisposable)?.Dispose();
+        _capture.Dispose();
+        _textures.Dispose();
+        Raylib_cs.Raylib.CloseWindow();
+    }
+}
