@@ -18,6 +18,7 @@ namespace TowerDuel.Bench;
 public static class RenderSuite
 {
     private const int LabelCount = 20;
+    private const float LabelWidth = 400f;
     private const int SpritePixels = 48;
     private const int WarmupPairs = 500;
     private const int MeasuredPairs = 600;
@@ -112,7 +113,7 @@ public static class RenderSuite
         {
             var place = layout.LabelPlaces[i];
             var rect = RectTransform.Create(scene, $"label {i}", root.Transform,
-                new Vector2(place.X - 640f, 360f - place.Y), new Vector2(400f, 30f));
+                new Vector2(place.X + LabelWidth / 2f - 640f, 360f - place.Y), new Vector2(LabelWidth, 30f));
             var label = rect.GameObject.AddComponent<Label>();
             label.Text = layout.LabelTexts[i];
             label.Alignment = TextAlignment.MiddleLeft;
@@ -197,6 +198,8 @@ public static class RenderSuite
             RaylibApi.DrawRectangle(0, 0, 1280, 720, _background);
             var source = new Raylib_cs.Rectangle(0, 0, _texture.Width, _texture.Height);
             const float half = SpritePixels / 2f;
+            // Our camera draws only into the world's 9:16 column, so the bare loop clips to it as well.
+            RaylibApi.BeginScissorMode(438, 0, 405, 720);
             for (int i = 0; i < _angles.Length; i++)
             {
                 _angles[i] += DegreesPerFrame;
@@ -204,6 +207,7 @@ public static class RenderSuite
                 RaylibApi.DrawTexturePro(_texture, source, new Raylib_cs.Rectangle(at.X, at.Y, SpritePixels, SpritePixels),
                     new Vector2(half, half), _angles[i], Raylib_cs.Color.White);
             }
+            RaylibApi.EndScissorMode();
             for (int i = 0; i < _labels.Length; i++)
             {
                 var at = _layout.LabelPlaces[i];
