@@ -37,6 +37,10 @@ internal sealed unsafe class FramePainter(TextureCache textures)
                 case DrawKind.RectangleOutline:
                     Raylib_cs.Raylib.DrawRectangleLinesEx(ToRaylib(command.Destination), 1f, command.Tint.ToRaylib());
                     break;
+                case DrawKind.Line:
+                    Raylib_cs.Raylib.DrawLineV(new Vector2(command.Destination.X, command.Destination.Y), command.LineEnd,
+                        command.Tint.ToRaylib());
+                    break;
                 case DrawKind.Text:
                     PaintText(command);
                     break;

@@ -39,6 +39,7 @@ public static class GameHost
         using (QuitOnSignal(PosixSignal.SIGINT, engine))
         using (QuitOnSignal(PosixSignal.SIGTERM, engine))
         {
+            engine.ShowColliders = options.PhysicsDebug;
             SceneLoader.Load(engine, options);
             RunFrames(engine, options, log);
         }

@@ -19,6 +19,7 @@ public sealed class Engine : IDisposable
     private readonly Action<Scene> _render;
     private readonly SceneDrawer _drawer = new();
     private readonly DrawList _drawList = new();
+    private readonly ColliderOverlay _colliderOverlay = new();
     private bool _disposed;
 
     public Engine(IBackend backend, IPreferenceStore? prefs = null, ILoggerFactory? logs = null, int? seed = null)
@@ -45,6 +46,9 @@ public sealed class Engine : IDisposable
 
     public Scene Scene { get; }
     public PhysicsWorld Physics { get; }
+
+    /// <summary>The physics debug view: outlines every collider over the world.</summary>
+    public bool ShowColliders { get; set; }
     public GameTime Time { get; } = new();
     public InputState Input { get; } = new();
     public RandomSource Random { get; }
@@ -90,6 +94,7 @@ public sealed class Engine : IDisposable
     private void Draw(Scene scene)
     {
         _drawer.Fill(scene, _drawList);
+        if (ShowColliders) _colliderOverlay.Add(Physics, scene, _drawList);
         _backend.Present(_drawList);
     }
 

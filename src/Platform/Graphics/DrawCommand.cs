@@ -21,6 +21,9 @@ public enum DrawKind
 
     /// <summary>A rectangle outline (debug views).</summary>
     RectangleOutline,
+
+    /// <summary>A one-pixel line from the top left of <see cref="DrawCommand.Destination"/> to <see cref="DrawCommand.LineEnd"/> (debug views).</summary>
+    Line,
 }
 
 /// <summary>
@@ -53,6 +56,9 @@ public struct DrawCommand
 
     /// <summary>Text only: pixel height, a whole multiple of the font's own size.</summary>
     public int FontSize;
+
+    /// <summary>Line only: where the line ends.</summary>
+    public Vector2 LineEnd;
 }
 
 /// <summary>A rectangle in float pixels.</summary>
