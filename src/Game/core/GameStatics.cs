@@ -16,5 +16,6 @@ public static class GameStatics
         GameData.ResetRunState();
         GameDataAccess.ResetStore();
         Incubator.ResetInstance();
+        GameManger.ResetShared();
     }
 }

@@ -1,0 +1,75 @@
+using Manager.Data;
+using Manager.Enums;
+using Manager.Event;
+using Platform.Input;
+
+namespace Manager;
+
+// Start-up before the first frame, the per-frame step and the TV start page.
+public partial class GameManger
+{
+    private const string FirstRoleKey = "role1";
+
+    protected override void Start()
+    {
+        var bus = EventManager.GetInstance();
+        bus.DispachEvent(EnemEvent.Game_Level, GameLevel.InitGameLevel);
+        bus.DispachEvent(EnemEvent.Game_stae, GameState.Loading);
+
+        GameData.roleConEnem = m_RoleConEnem;
+
+        int gold = GameData.Goldnum;
+        WriteNumber(gamegold, gold);
+        WriteNumber(shopgold, gold);
+        WriteNumber(gamescore, GameData.Score);
+        int shields = GameData.ShieldNum;
+        WriteNumber(_shieldNum, shields);
+        WriteNumber(_shieldNum1, shields);
+        int revives = GameData.ReviveNum;
+        WriteNumber(_reviveNum, revives);
+        WriteNumber(_reviveNum1, revives);
+        ResetShieldButton();
+
+        int shotguns = GameData.ShotganNum;
+        WriteNumber(_shotganNum, shotguns);
+        WriteNumber(_shotganNum1, shotguns);
+        ResetShotganButton();
+
+        // The first character is everyone's from the start; the shop sells the others.
+        GameDataAccess.GetInstance()?.SetIntData(FirstRoleKey, 1);
+
+        switch (m_RoleConEnem)
+        {
+            case RoleConEnem.TV:
+                // The remote has its own pause (Escape), and navigation waits until the start page is dismissed.
+                SetShown(TVPauseButton, false);
+                SetShown(TVHand, false);
+                SetShown(TVInputManger, false);
+                SetShown(TVPage, true);
+                break;
+            case RoleConEnem.Phone:
+                SetShown(TVHand, false);
+                SetShown(TVInputManger, false);
+                SetShown(TVPage, false);
+                break;
+        }
+    }
+
+    protected override void Update()
+    {
+        if (m_RoleConEnem == RoleConEnem.TV && TVPage != null && TVPage.ActiveSelf && OkReleased()) OpenTVCon();
+        if (gamepanel != null && gamepanel.ActiveSelf && GameData.isGameStart) InvokeGameLevel(_gameLevel);
+    }
+
+    /// <summary>Leaves the TV start page for remote navigation of the menus.</summary>
+    public void OpenTVCon()
+    {
+        SetShown(TVPage, false);
+        SetShown(TVHand, true);
+        SetShown(TVInputManger, true);
+    }
+
+    // On release rather than press, so the same press cannot also reach the menu that the page uncovers.
+    private bool OkReleased() =>
+        Input.GetKeyUp(Key.JoystickButton0) || Input.GetKeyUp(MIOkKeyCode) || Input.GetKeyUp(Key.P);
+}

@@ -1,0 +1,115 @@
+using Manager.Data;
+using Manager.Enums;
+using Manager.Event;
+
+namespace Manager;
+
+// The game-state machine and what entering each state does.
+public partial class GameManger
+{
+    private const string GameoverWaitCallName = "GameoverWait";
+    private const float GameOverDelay = 1.5f;
+
+    // Boxed once: every listener of a dispatch shares the payload, and these go out on every pause and play.
+    private static readonly object ControlsOn = true;
+    private static readonly object ControlsOff = false;
+
+    /// <summary>
+    /// Moves the run to the state boxed in <paramref name="data"/>. Once the run is won or lost, pause and
+    /// play requests still run their entry actions but leave the state as it is: only loading or the
+    /// revive's refresh lead out of it.
+    /// </summary>
+    public void GameStateSetting(object? data)
+    {
+        if (data is not GameState requested) return;
+        bool runEnded = gamestate is GameState.Victory or GameState.GameOver;
+        switch (requested)
+        {
+            case GameState.Loading:
+                gamestate = GameState.Loading;
+                StateLoading();
+                break;
+            case GameState.Pause:
+                if (!runEnded) gamestate = GameState.Pause;
+                StatePause();
+                break;
+            case GameState.Playing:
+                if (!runEnded) gamestate = GameState.Playing;
+                StatePlaying();
+                break;
+            case GameState.Victory:
+                gamestate = GameState.Victory;
+                StateVictory();
+                break;
+            case GameState.GameOver:
+                gamestate = GameState.GameOver;
+                StateGameOver();
+                break;
+            case GameState.Refresh:
+                gamestate = GameState.Refresh;
+                break;
+        }
+        if (gamestate is not (GameState.Victory or GameState.GameOver)) GameData.gamenotpause = false;
+    }
+
+    public void StateLoading()
+    {
+        Time.TimeScale = 1f;
+        SetGamePanelActive(false);
+        // A revive still waiting from the run being left would spend an item and put the game panel back
+        // over the menu; leaving for the menu ends that run for good.
+        CancelInvoke(GameoverWaitCallName);
+    }
+
+    public void StatePause()
+    {
+        Time.TimeScale = 0f;
+        GameData.isGameStart = false;
+        SetEsayTouchState(false);
+    }
+
+    public void StatePlaying()
+    {
+        Time.TimeScale = 1f;
+        GameData.isGameStart = true;
+        SetGamePanelActive(true);
+        SetEsayTouchState(true);
+    }
+
+    public void StateVictory()
+    {
+        GameData.isGameStart = false;
+        ScoreSummary();
+    }
+
+    public void StateGameOver()
+    {
+        SetShown(_shieldzz, true);
+        SetShown(_shotganzz, true);
+        if (GameData.ReviveNum > 0)
+        {
+            // The run is left as it is: the revive picks it up where the character fell.
+            Invoke(GameoverWaitCallName, gameoverWaitCall, GameOverDelay);
+            return;
+        }
+        GameData.isGameStart = false;
+        SetGameOver();
+        SetEsayTouchState(false);
+    }
+
+    /// <summary>Shows or hides the game panel together with the camera's background.</summary>
+    public void SetGamePanelActive(bool isActive)
+    {
+        SetShown(gamepanel, isActive);
+        SetShown(CamersBG, isActive);
+    }
+
+    /// <summary>Switches the on-screen role controls; the built-in touch control has none to switch.</summary>
+    public void SetEsayTouchState(bool isActive)
+    {
+        if (m_RoleConEnem == RoleConEnem.Null) return;
+        EventManager.GetInstance().DispachEvent(EnemEvent.Game_RoleController, isActive ? ControlsOn : ControlsOff);
+    }
+
+    private void CallGameoverWait() => GameoverWait();
+}
