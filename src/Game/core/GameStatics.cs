@@ -17,5 +17,7 @@ public static class GameStatics
         GameDataAccess.ResetStore();
         Incubator.ResetInstance();
         GameManger.ResetShared();
+        DeBugLogManger.ResetSwitch();
+        RoleControls.Reset();
     }
 }

@@ -1,0 +1,44 @@
+using System.Numerics;
+using Manager.Enums;
+using Manager.Interfaces;
+
+namespace Manager;
+
+// The control component a player's character gets for the control mode.
+public abstract partial class Role
+{
+    /// <summary>The name the remote-control object goes by, so the TV navigation can find it.</summary>
+    private const string RemoteControlName = "RoleController";
+
+    /// <summary>Adds the touch control to the character's own object and hands it this character.</summary>
+    protected void RoleConInit() => RoleControls.AddTouchControl?.Invoke(GameObject).SetPlayer(this);
+
+    /// <summary>The phone set-up brings its own controls; the character makes none.</summary>
+    protected void EsayTouchInit<T>(T character) where T : Role { }
+
+    /// <summary>Makes the remote-control object from <see cref="TVRoleCon"/> and hands it the character.</summary>
+    protected void TVRoleConInit<T>(T character) where T : Role
+    {
+        // The remote control is never drawn or touched, so where it stands does not matter.
+        var clone = Scene.Clone(TVRoleCon!, Vector3.Zero);
+        m_TVRoleCon = clone;
+        clone.GetComponent<IRoleControl>()?.SetPlayer(character);
+        clone.Name = RemoteControlName;
+    }
+
+    private void MakeControl()
+    {
+        switch (m_RoleConEnem)
+        {
+            case RoleConEnem.TV:
+                TVRoleConInit(this);
+                break;
+            case RoleConEnem.Phone:
+                EsayTouchInit(this);
+                break;
+            case RoleConEnem.Null:
+                RoleConInit();
+                break;
+        }
+    }
+}
