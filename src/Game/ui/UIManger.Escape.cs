@@ -1,0 +1,79 @@
+using Manager.Data;
+using Manager.Enums;
+using Manager.Event;
+using Platform.Input;
+
+namespace Manager.UI;
+
+// The remote's Escape (back) key. Phones have no such key, so it only counts on a TV box.
+public partial class UIManger
+{
+    // Boxed once: the key can be pressed any number of times in a run.
+    private static readonly object PauseState = GameState.Pause;
+    private static readonly object PlayingState = GameState.Playing;
+    private static readonly object LoadingState = GameState.Loading;
+    private static readonly object InitLevel = GameLevel.InitGameLevel;
+
+    // Scratch for finding the shop window when the key leaves the shop.
+    private readonly List<UIForm> m_escapeForms = [];
+
+    protected override void Update()
+    {
+        if (GameData.roleConEnem != RoleConEnem.TV || !Input.GetKeyDown(Key.Escape)) return;
+        OnEscape();
+    }
+
+    private void OnEscape()
+    {
+        var bus = EventManager.GetInstance();
+        switch (m_ThisUIName)
+        {
+            case UIName.UI_Panel_Login:
+                bus.DispachEvent(EnemEvent.UI_Win, UINameBoxes.Of(UIName.UI_Win_Exit));
+                break;
+            case UIName.UI_Panel_Shop:
+                LeaveShop();
+                break;
+            case UIName.UI_Panel_Game:
+                if (GameData.gamenotpause)
+                {
+                    // A run that may not be paused is left for the title instead.
+                    bus.DispachEvent(EnemEvent.UI_Win, UINameBoxes.Of(UIName.UI_Win_Null));
+                    bus.DispachEvent(EnemEvent.Game_Level, InitLevel);
+                    UIHandoverDetect(EnemEvent.UI_Panel, UIName.UI_Panel_Login);
+                    bus.DispachEvent(EnemEvent.Game_stae, LoadingState);
+                    break;
+                }
+                bus.DispachEvent(EnemEvent.UI_Win, UINameBoxes.Of(UIName.UI_Win_Pause));
+                // Only a run that is plainly playing or plainly paused is switched; a slowed one is left alone.
+                if (Time.TimeScale == 1f) bus.DispachEvent(EnemEvent.Game_stae, PauseState);
+                else if (Time.TimeScale == 0f) bus.DispachEvent(EnemEvent.Game_stae, PlayingState);
+                break;
+        }
+    }
+
+    // Back to the panel the shop was entered from, and nothing more: no click, no revive, no game-over window.
+    // The shop window is closed on the way out, though: every way into the shop toggles it, so left open it
+    // would be toggled shut on the next visit and the shop would show without its window.
+    private void LeaveShop()
+    {
+        UIHandoverDetect(EnemEvent.UI_Panel, lastUI);
+        if (IsWindowOpen(UIName.UI_Win_Shop))
+        {
+            EventManager.GetInstance().DispachEvent(EnemEvent.UI_Win, UINameBoxes.Of(UIName.UI_Win_Shop));
+        }
+    }
+
+    private bool IsWindowOpen(UIName window)
+    {
+        m_escapeForms.Clear();
+        Scene.FindObjectsOfType(m_escapeForms, includeInactive: true);
+        bool open = false;
+        for (int i = 0; i < m_escapeForms.Count && !open; i++)
+        {
+            open = m_escapeForms[i].thisUI_Win_Name == window && m_escapeForms[i].GameObject.ActiveSelf;
+        }
+        m_escapeForms.Clear();
+        return open;
+    }
+}

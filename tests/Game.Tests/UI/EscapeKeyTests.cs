@@ -1,0 +1,214 @@
+using Game.Tests.Flow;
+using Manager.Data;
+using Manager.Enums;
+using Manager.Event;
+
+namespace Game.Tests.UI;
+
+public sealed class EscapeKeyTests : IDisposable
+{
+    private readonly UiScene _ui = new();
+
+    public EscapeKeyTests() => _ui.Launch();
+
+    public void Dispose() => _ui.Dispose();
+
+    private float TimeScale
+    {
+        get => _ui.Game.Engine.Time.TimeScale;
+        set => _ui.Game.Engine.Time.TimeScale = value;
+    }
+
+    private void Show(UIName panel)
+    {
+        _ui.Manager.UIHandoverDetect(EnemEvent.UI_Panel, panel);
+        _ui.Game.RunFrames(1);
+    }
+
+    private void OpenShopFrom(UIName panel)
+    {
+        if (panel != UIName.UI_Panel_Login) Show(panel);
+        // What every way into the shop does: switch to it and toggle its window.
+        _ui.Manager.UIHandoverDetect(EnemEvent.UI_Panel, UIName.UI_Panel_Shop);
+        _ui.Manager.UIHandoverDetect(EnemEvent.UI_Win, UIName.UI_Win_Shop);
+        _ui.Game.RunFrames(1);
+    }
+
+    [Theory]
+    [InlineData(RoleConEnem.Phone, UIName.UI_Panel_Login)]
+    [InlineData(RoleConEnem.Phone, UIName.UI_Panel_Shop)]
+    [InlineData(RoleConEnem.Phone, UIName.UI_Panel_Game)]
+    [InlineData(RoleConEnem.Null, UIName.UI_Panel_Login)]
+    [InlineData(RoleConEnem.Null, UIName.UI_Panel_Shop)]
+    [InlineData(RoleConEnem.Null, UIName.UI_Panel_Game)]
+    public void Without_a_tv_box_escape_does_nothing_on_any_panel(RoleConEnem mode, UIName panel)
+    {
+        GameData.roleConEnem = mode;
+        Show(panel);
+        _ui.Forget();
+
+        _ui.PressEscape();
+
+        Assert.Empty(_ui.Journal);
+        Assert.Equal(panel, _ui.Manager.m_ThisUIName);
+    }
+
+    [Fact]
+    public void On_the_title_escape_toggles_the_exit_confirmation()
+    {
+        GameData.roleConEnem = RoleConEnem.TV;
+
+        _ui.PressEscape();
+        Assert.Equal([UIName.UI_Win_Exit], _ui.OpenWindows());
+        Assert.True(_ui.Curtain(UIName.UI_Win_Exit).ActiveSelf);
+
+        _ui.PressEscape();
+        Assert.Empty(_ui.OpenWindows());
+        Assert.Equal(UIName.UI_Panel_Login, _ui.Manager.m_ThisUIName);
+    }
+
+    [Fact]
+    public void Escape_held_down_acts_once()
+    {
+        GameData.roleConEnem = RoleConEnem.TV;
+        _ui.Forget();
+
+        _ui.Game.Backend.HoldKey(Platform.Input.Key.Escape);
+        _ui.Game.RunFrames(10);
+
+        Assert.Equal([UIName.UI_Win_Exit], _ui.Sent(EnemEvent.UI_Win));
+        Assert.Equal([UIName.UI_Win_Exit], _ui.OpenWindows());
+    }
+
+    [Theory]
+    [InlineData(1f, GameState.Pause)]
+    [InlineData(0f, GameState.Playing)]
+    [InlineData(0.5f, null)]
+    [InlineData(2f, null)]
+    public void During_a_run_escape_toggles_the_pause_window_and_pauses_or_resumes_by_the_time_scale(float scale, GameState? sent)
+    {
+        GameData.roleConEnem = RoleConEnem.TV;
+        Show(UIName.UI_Panel_Game);
+        _ui.Forget();
+        TimeScale = scale;
+
+        _ui.Game.Backend.HoldKey(Platform.Input.Key.Escape);
+        _ui.Game.RunFrames(1);
+
+        Assert.Equal([UIName.UI_Win_Pause], _ui.Sent(EnemEvent.UI_Win));
+        Assert.Equal([UIName.UI_Win_Pause], _ui.OpenWindows());
+        Assert.Equal(sent is { } state ? [state] : [], _ui.Sent(EnemEvent.Game_stae));
+        Assert.Equal(UIName.UI_Win_Pause, Assert.IsType<UIName>(_ui.Recorder.Payloads[0]));
+    }
+
+    [Fact]
+    public void During_a_run_with_the_game_flow_escape_pauses_and_escape_again_resumes()
+    {
+        using var flow = new FlowScene(RoleConEnem.TV);
+        using var ui = new UiScene(flow.Game);
+        ui.Launch();
+        ui.Manager.UIHandoverDetect(EnemEvent.UI_Panel, UIName.UI_Panel_Game);
+        FlowScene.SendState(GameState.Playing);
+        ui.Game.RunFrames(1);
+        ui.Forget();
+
+        ui.PressEscape();
+        Assert.Equal([UIName.UI_Win_Pause], ui.OpenWindows());
+        Assert.Equal(0f, flow.TimeScale);
+        Assert.Equal(GameState.Pause, flow.Manager.gamestate);
+
+        ui.PressEscape();
+        Assert.Empty(ui.OpenWindows());
+        Assert.Equal(1f, flow.TimeScale);
+        Assert.Equal([GameState.Pause, GameState.Playing], ui.Sent(EnemEvent.Game_stae));
+    }
+
+    [Theory]
+    [InlineData(UIName.UI_Panel_Login)]
+    [InlineData(UIName.UI_Panel_Game)]
+    public void In_the_shop_escape_returns_to_the_panel_it_was_entered_from_and_does_nothing_else(UIName from)
+    {
+        GameData.roleConEnem = RoleConEnem.TV;
+        UiScene.Send(EnemEvent.UI_Win, UIName.UI_Win_GameOver);
+        OpenShopFrom(from);
+        _ui.Forget();
+
+        _ui.PressEscape();
+
+        Assert.Equal(from, _ui.Manager.m_ThisUIName);
+        Assert.Equal([from], _ui.ShownPanels());
+        // Only the music of the panel returned to: no click.
+        var request = Assert.IsType<object?[]>(Assert.Single(_ui.Sent(EnemEvent.Audio_Playclip)));
+        Assert.Equal(1, request[0]);
+        Assert.Empty(_ui.Sent(EnemEvent.Game_stae));
+        Assert.Empty(_ui.Sent(EnemEvent.Game_Level));
+        Assert.Empty(_ui.Sent(EnemEvent.Audio_Volume));
+        // A game-over window open before the visit is still open; nothing else opened.
+        Assert.Equal([UIName.UI_Win_GameOver], _ui.OpenWindows());
+    }
+
+    [Theory]
+    [InlineData(UIName.UI_Panel_Login)]
+    [InlineData(UIName.UI_Panel_Game)]
+    public void After_leaving_the_shop_by_escape_the_next_visit_opens_the_shop_window_again(UIName from)
+    {
+        GameData.roleConEnem = RoleConEnem.TV;
+        OpenShopFrom(from);
+        _ui.PressEscape();
+        Assert.DoesNotContain(UIName.UI_Win_Shop, _ui.OpenWindows());
+
+        OpenShopFrom(from);
+
+        Assert.Equal([UIName.UI_Win_Shop], _ui.OpenWindows());
+        Assert.True(_ui.Curtain(UIName.UI_Win_Shop).ActiveSelf);
+    }
+
+    [Fact]
+    public void Escape_in_the_shop_after_its_window_was_closed_only_returns()
+    {
+        GameData.roleConEnem = RoleConEnem.TV;
+        OpenShopFrom(UIName.UI_Panel_Game);
+        UiScene.Send(EnemEvent.UI_Win, UIName.UI_Win_Shop);
+        _ui.Forget();
+
+        _ui.PressEscape();
+
+        Assert.Equal(UIName.UI_Panel_Game, _ui.Manager.m_ThisUIName);
+        Assert.Empty(_ui.Sent(EnemEvent.UI_Win));
+        Assert.Empty(_ui.OpenWindows());
+    }
+
+    [Fact]
+    public void A_run_that_may_not_be_paused_is_left_for_the_title_by_escape()
+    {
+        GameData.roleConEnem = RoleConEnem.TV;
+        Show(UIName.UI_Panel_Game);
+        UiScene.Send(EnemEvent.UI_Win, UIName.UI_Win_GameOver);
+        GameData.gamenotpause = true;
+        _ui.Forget();
+
+        _ui.Game.Backend.HoldKey(Platform.Input.Key.Escape);
+        _ui.Game.RunFrames(1);
+
+        Assert.Equal(
+            ["ui:UI_Win", "ui:Game_Level", "ui:Audio_Playclip", "ui:UI_Panel", "ui:Game_stae"],
+            _ui.Journal);
+        Assert.Equal([UIName.UI_Win_Null], _ui.Sent(EnemEvent.UI_Win));
+        Assert.Equal([GameLevel.InitGameLevel], _ui.Sent(EnemEvent.Game_Level));
+        Assert.Equal([GameState.Loading], _ui.Sent(EnemEvent.Game_stae));
+        Assert.Equal(UIName.UI_Panel_Login, _ui.Manager.m_ThisUIName);
+        Assert.Empty(_ui.OpenWindows());
+    }
+
+    [Fact]
+    public void On_a_name_that_is_no_panel_escape_does_nothing()
+    {
+        GameData.roleConEnem = RoleConEnem.TV;
+        _ui.Manager.UIHandoverDetect(EnemEvent.UI_Panel, UIName.UI_Win_Voice);
+        _ui.Forget();
+
+        _ui.PressEscape();
+
+        Assert.Empty(_ui.Journal);
+    }
+}
