@@ -1,4 +1,5 @@
 using System.Numerics;
+using Manager.Controller;
 using Manager.Enums;
 using Manager.Interfaces;
 
@@ -11,7 +12,7 @@ public abstract partial class Role
     private const string RemoteControlName = "RoleController";
 
     /// <summary>Adds the touch control to the character's own object and hands it this character.</summary>
-    protected void RoleConInit() => RoleControls.AddTouchControl?.Invoke(GameObject).SetPlayer(this);
+    protected void RoleConInit() => GameObject.AddComponent<RoleCon>().SetPlayer(this);
 
     /// <summary>The phone set-up brings its own controls; the character makes none.</summary>
     protected void EsayTouchInit<T>(T character) where T : Role { }

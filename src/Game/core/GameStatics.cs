@@ -18,6 +18,5 @@ public static class GameStatics
         Incubator.ResetInstance();
         GameManger.ResetShared();
         DeBugLogManger.ResetSwitch();
-        RoleControls.Reset();
     }
 }

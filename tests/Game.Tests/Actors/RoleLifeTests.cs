@@ -1,4 +1,5 @@
 using Manager;
+using Manager.Controller;
 using Manager.Data;
 using Manager.Enums;
 using Manager.Event;
@@ -102,13 +103,12 @@ public sealed class RoleLifeTests : IDisposable
     public void In_the_built_in_touch_mode_the_player_gets_the_touch_control_on_itself()
     {
         GameData.roleConEnem = RoleConEnem.Null;
-        RoleControls.AddTouchControl = static body => body.AddComponent<FakeControl>();
 
         var role = Started("Player");
 
-        var control = role.GetComponent<FakeControl>();
+        var control = role.GetComponent<RoleCon>();
         Assert.NotNull(control);
-        Assert.Same(role, control!.Controlled);
+        Assert.Same(role, control!.m_player);
         Assert.Null(role.m_TVRoleCon);
     }
 
@@ -116,12 +116,11 @@ public sealed class RoleLifeTests : IDisposable
     public void In_the_phone_mode_the_player_gets_no_control()
     {
         GameData.roleConEnem = RoleConEnem.Phone;
-        RoleControls.AddTouchControl = static body => body.AddComponent<FakeControl>();
         int before = _scene.Scene.Objects.Count;
 
         var role = Started("Player", r => r.TVRoleCon = ActorScene.Plain("TVRoleCon"));
 
-        Assert.Null(role.GetComponent<FakeControl>());
+        Assert.Null(role.GetComponent<RoleCon>());
         Assert.Null(role.m_TVRoleCon);
         Assert.Equal(before + 1, _scene.Scene.Objects.Count);
     }
@@ -132,11 +131,10 @@ public sealed class RoleLifeTests : IDisposable
     public void An_enemy_gets_no_control_in_any_mode(RoleConEnem mode)
     {
         GameData.roleConEnem = mode;
-        RoleControls.AddTouchControl = static body => body.AddComponent<FakeControl>();
 
         var role = Started("Computer", r => r.TVRoleCon = ActorScene.Plain("TVRoleCon"));
 
-        Assert.Null(role.GetComponent<FakeControl>());
+        Assert.Null(role.GetComponent<RoleCon>());
         Assert.Null(_scene.Scene.Find("RoleController"));
     }
 }
