@@ -51,6 +51,11 @@ public partial class GameManger
         if (label != null) label.Color = Color.White.WithAlpha(label.Color.A);
     }
 
+    private static void SetOpaqueWhite(Label? label)
+    {
+        if (label != null) label.Color = Color.White;
+    }
+
     private static T? ElementOrNull<T>(T[]? array, int index) where T : class =>
         array is not null && index >= 0 && index < array.Length ? array[index] : null;
 }

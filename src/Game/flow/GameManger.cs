@@ -19,7 +19,9 @@ namespace Manager;
 /// fills the counters and sets up the control mode; <see cref="Update"/> watches for the TV start page's OK
 /// key and runs the level routine while a run is shown and on.
 /// The class is split by concern: this file holds the fields and the registration, the others the event
-/// table, the states, the level commands, start-up and the per-frame step, and the button widgets.
+/// table, the states, the level commands, start-up and the per-frame step, the button widgets, the
+/// encounters (level routine and spawning), the field (object list and background sets), score and gold,
+/// rewards, power-ups, game over and revive, and the shop's purchase rules.
 /// </remarks>
 public partial class GameManger : Component, IEventHandler
 {
@@ -150,9 +152,19 @@ public partial class GameManger : Component, IEventHandler
     internal string? method;
     internal Func<string?>? func;
 
+    // Delegates for the delayed calls, made once so scheduling one allocates no new delegate.
     private readonly Action gameoverWaitCall;
+    private readonly Action winGameoverCall;
 
-    public GameManger() => gameoverWaitCall = CallGameoverWait;
+    public GameManger()
+    {
+        gameoverWaitCall = CallGameoverWait;
+        winGameoverCall = Win_Gameover;
+        levelRoutines = new Dictionary<string, Func<string?>>(StringComparer.Ordinal)
+        {
+            [LevelRoutinePrefix + "1"] = GamaLevel1,
+        };
+    }
 
     /// <summary>The difficulty grade.</summary>
     public DFCLevel M_DFCLevel => m_DFCLevel;

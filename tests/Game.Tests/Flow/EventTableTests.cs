@@ -24,7 +24,8 @@ public sealed class EventTableTests : IDisposable
     {
         FlowScene.Send(code, null);
 
-        Assert.DoesNotContain(_flow.Game.Messages, m => m.StartsWith("Did not add any IEventHandler", StringComparison.Ordinal));
+        // Only the code sent counts: what the controller sends on in answer may well have no listener here.
+        Assert.DoesNotContain($"Did not add any IEventHandler of {code} in EventManager!", _flow.Game.Messages);
     }
 
     [Fact]

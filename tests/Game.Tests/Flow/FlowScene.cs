@@ -20,9 +20,9 @@ public sealed class FlowScene : IDisposable
     /// <summary>Codes the controller sends to others; the recorder hears them all.</summary>
     private static readonly EnemEvent[] SentCodes = [EnemEvent.Game_RoleController, EnemEvent.Game_Item, EnemEvent.Game_Cloud];
 
-    public FlowScene(RoleConEnem mode = RoleConEnem.Phone, Key okKey = Key.None, int seed = 1)
+    public FlowScene(RoleConEnem mode = RoleConEnem.Phone, Key okKey = Key.None, int seed = 1, double frameSeconds = 1.0 / 60.0)
     {
-        Game = new GameTestScene(seed: seed);
+        Game = new GameTestScene(frameSeconds, seed);
         var scene = Game.Scene;
         Sent = new RecordingHandler("sent", Journal);
         foreach (var code in SentCodes) EventManager.GetInstance().AddEventListener(code, Sent);
