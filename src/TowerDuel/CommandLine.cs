@@ -17,15 +17,21 @@ public static class CommandLine
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in fullscreen (F11 toggles)." };
         var mute = new Option<bool>("--mute") { Description = "Play no sound." };
         var physicsDebug = new Option<bool>("--physics-debug") { Description = "Outline every collider." };
+        var gallery = new Option<bool>("--gallery") { Description = "Show the kit gallery (every sprite, clip and sound) instead of the game." };
+        var galleryPage = new Option<int?>("--gallery-page") { Description = "Open the gallery at page N (with --gallery)." };
 
         frames.Validators.Add(result =>
         {
             if (result.GetValueOrDefault<int?>() is < 0) result.AddError("--frames must be 0 or more.");
         });
+        galleryPage.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<int?>() is < 1) result.AddError("--gallery-page must be 1 or more.");
+        });
 
         var root = new RootCommand("Tower Duel: a side-view arcade duel shooter.")
         {
-            headless, frames, screenshot, dataDir, control, seed, fullscreen, mute, physicsDebug,
+            headless, frames, screenshot, dataDir, control, seed, fullscreen, mute, physicsDebug, gallery, galleryPage,
         };
         root.SetAction(parse => run(new LaunchOptions
         {
@@ -38,6 +44,8 @@ public static class CommandLine
             Fullscreen = parse.GetValue(fullscreen),
             Mute = parse.GetValue(mute),
             PhysicsDebug = parse.GetValue(physicsDebug),
+            Gallery = parse.GetValue(gallery),
+            GalleryPage = parse.GetValue(galleryPage),
         }));
         return root;
     }

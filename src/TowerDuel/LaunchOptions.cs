@@ -22,6 +22,12 @@ public sealed record LaunchOptions
     public bool Mute { get; init; }
 
     public bool PhysicsDebug { get; init; }
+
+    /// <summary>Show the kit gallery instead of the game.</summary>
+    public bool Gallery { get; init; }
+
+    /// <summary>The gallery page to open at, from 1; null opens the first.</summary>
+    public int? GalleryPage { get; init; }
 }
 
 /// <summary>The three ways the character and menus can be driven.</summary>

@@ -10,6 +10,12 @@ public static class SceneLoader
         // The game's process-wide state (bus, run flags, store, spawner) must not outlive the scene it served.
         Manager.GameStatics.ResetAll();
 
+        if (options.Gallery)
+        {
+            Gallery.GalleryScene.Build(engine, options);
+            return;
+        }
+
         // Until the game's own scene is assembled, a small scene built from engine parts proves the backend.
         PlaceholderScene.Build(engine, options);
     }
