@@ -1,0 +1,230 @@
+using System.Globalization;
+using Manager.Data;
+using Manager.Enums;
+using Manager.Event;
+using Manager.UI;
+using Platform.Graphics;
+
+/// <summary>
+/// The HUD of a run and the buttons of its pause and game-over windows: pause and resume, back to the title,
+/// a revive bought at the game-over window, the shield and shotgun items, and the shop shortcuts when an
+/// item is missing.
+/// </summary>
+/// <remarks>
+/// The panel keeps no state: the pause and game-over windows and the pause sprite are what is seen, and the
+/// reason for a shop visit travels in <see cref="GameData.isLive"/> and <see cref="GameData.itemNum"/>. The
+/// HUD looks only at the item counts; covering the item buttons when the run cannot use them is the game
+/// flow's business.
+/// </remarks>
+public class UIGame : UIRoot
+{
+    // What the HUD compares the gold with to choose the shop's pop-up; the shop's articles carry their own.
+    private const int ShieldPrice = 800;
+    private const int ShotganPrice = 400;
+    private const int RevivePrice = 500;
+
+    // GameData.itemNum: the article the items pop-up centres on.
+    private const int ShieldItem = 1;
+    private const int ShotganItem = 2;
+    private const int ReviveItem = 3;
+
+    private const int ShotganExtraShots = 2;
+
+    // Boxed once; every listener of a dispatch shares the payload and only reads it.
+    private static readonly object PauseState = GameState.Pause;
+    private static readonly object PlayingState = GameState.Playing;
+    private static readonly object LoadingState = GameState.Loading;
+    private static readonly object InitLevel = GameLevel.InitGameLevel;
+    private static readonly object ContinueLevel = GameLevel.ContinueThisGameLevel;
+    private static readonly object RaiseShield = true;
+    private static readonly object ExtraShots = ShotganExtraShots;
+
+    private readonly List<UIForm> m_forms = [];
+    private UIForm? m_pauseWindow;
+
+    protected override void AddOnClickEventToButton()
+    {
+        WireButton("Game_Button_Pause", Button_Pause);
+        WireButton("Pause_Button_MainManu", Button_Pause_MainMenu);
+        WireButton("Pause_Button_Continue", Button_Pause_Continue);
+        WireButton("Button_MainManu", Button_Gameover_MainMenu);
+        WireButton("Button_Revive", Button_Gameover_Revive);
+        WireButton("Game_Button_Shield", Button_Shield);
+        WireButton("Game_Button_Shotgun", Button_Shotgun);
+        WireButton("Game_Button_Revive", Game_Button_Revive);
+    }
+
+    // The pause button wears the "paused" sprite while the run is paused, and the window request toggles. So
+    // a second press while the pause window is open resumes, as the sprite promises; toggling the window shut
+    // and pausing again would leave a frozen run with nothing on screen to continue it.
+    private void Button_Pause()
+    {
+        if (m_UIManger is not { } ui) return;
+        if (IsPauseWindowOpen())
+        {
+            Button_Pause_Continue();
+            return;
+        }
+        ui.PlayButtonClip();
+        ScreenSlots.SetSprite(ui._prusebuttonimage, ui._prusesprites, 1);
+        ui.UIHandoverDetect(EnemEvent.UI_Win, UIName.UI_Win_Pause);
+        EventManager.GetInstance().DispachEvent(EnemEvent.Game_stae, PauseState);
+    }
+
+    private void Button_Pause_Continue()
+    {
+        if (m_UIManger is not { } ui) return;
+        ui.PlayButtonClip();
+        ScreenSlots.SetSprite(ui._prusebuttonimage, ui._prusesprites, 0);
+        ui.UIHandoverDetect(EnemEvent.UI_Win, UIName.UI_Win_Null);
+        EventManager.GetInstance().DispachEvent(EnemEvent.Game_stae, PlayingState);
+    }
+
+    private void Button_Pause_MainMenu()
+    {
+        if (m_UIManger is not { } ui) return;
+        ui.PlayButtonClip();
+        ScreenSlots.SetSprite(ui._prusebuttonimage, ui._prusesprites, 0);
+        LeaveRun(ui);
+    }
+
+    private void Button_Gameover_MainMenu()
+    {
+        if (m_UIManger is not { } ui) return;
+        ui.PlayButtonClip();
+        LeaveRun(ui);
+    }
+
+    private void Button_Shield()
+    {
+        if (m_UIManger is not { } ui) return;
+        ui.PlayButtonClip();
+        if (GameData.ShieldNum > 0)
+        {
+            // The character raises it and the game flow counts the item used.
+            EventManager.GetInstance().DispachEvent(EnemEvent.Role_Shield, RaiseShield);
+            return;
+        }
+        GameData.itemNum = ShieldItem;
+        GoToShop(ShieldPrice);
+    }
+
+    private void Button_Shotgun()
+    {
+        if (m_UIManger is not { } ui) return;
+        ui.PlayButtonClip();
+        if (GameData.ShotganNum > 0)
+        {
+            // The weapon arms its shotgun pattern and the game flow counts the item used.
+            EventManager.GetInstance().DispachEvent(EnemEvent.Bullet_AddNum, ExtraShots);
+            return;
+        }
+        GameData.itemNum = ShotganItem;
+        GoToShop(ShotganPrice);
+    }
+
+    // Owned revive items are spent by themselves when the character falls, so the HUD control only matters
+    // when there are none: then it is a way to the shop, centred on the revive article like the others.
+    private void Game_Button_Revive()
+    {
+        if (m_UIManger is not { } ui) return;
+        ui.PlayButtonClip();
+        if (GameData.ReviveNum > 0) return;
+        GameData.itemNum = ReviveItem;
+        GoToShop(RevivePrice);
+    }
+
+    private void Button_Gameover_Revive()
+    {
+        if (m_UIManger is not { } ui) return;
+        ui.PlayButtonClip();
+        int owned = GameData.ReviveNum;
+        if (owned > 0)
+        {
+            GameData.ReviveNum = owned - 1;
+            WriteReviveCount(ui, owned - 1);
+            ScreenSlots.SetSprite(ui._gameimages, 3, ui._gamesprites, 5);
+            var bus = EventManager.GetInstance();
+            bus.DispachEvent(EnemEvent.Game_Level, ContinueLevel);
+            // The game-over window is open (its button was pressed), so its own name closes it.
+            bus.DispachEvent(EnemEvent.UI_Win, UINameBoxes.Of(UIName.UI_Win_GameOver));
+            return;
+        }
+
+        // None to spend: off to buy one. The shop's close button reads isLive false as "the run was lost" and
+        // brings the player back to this window, or spends the item just bought.
+        GameData.itemNum = ReviveItem;
+        GameData.isLive = false;
+        OpenShopFor(ui, RevivePrice);
+    }
+
+    /// <summary>
+    /// Takes the player to the shop from a live run, on the items pop-up when the gold is enough for
+    /// <paramref name="articleprice"/> and on the gold pop-up when it is not. The run goes on meanwhile: no
+    /// state is sent.
+    /// </summary>
+    private void GoToShop(int articleprice)
+    {
+        if (m_UIManger is not { } ui) return;
+        GameData.isLive = true;
+        OpenShopFor(ui, articleprice);
+    }
+
+    private static void OpenShopFor(UIManger ui, int articleprice)
+    {
+        bool shortOfGold = GameData.Goldnum < articleprice;
+        ScreenSlots.SetSprite(ui._shopimages, 0, ui._shopsprites, 1);
+        ScreenSlots.SetSprite(ui._shopimages, 1, ui._shopsprites, shortOfGold ? 2 : 3);
+        ScreenSlots.SetSprite(ui._shopimages, 2, ui._shopsprites, shortOfGold ? 5 : 4);
+        var pop = shortOfGold ? UIName.UI_Pop_Gold : UIName.UI_Pop_Item;
+
+        ui.UIHandoverDetect(EnemEvent.UI_Panel, UIName.UI_Panel_Shop);
+        ui.UIHandoverDetect(EnemEvent.UI_Win, UIName.UI_Win_Shop);
+        EventManager.GetInstance().DispachEvent(EnemEvent.UI_Pop,
+            EventPayload.Pair(UINameBoxes.Of(UIName.UI_Win_Shop), UINameBoxes.Of(pop)));
+        // Characters cannot be browsed from a run.
+        ScreenSlots.SetShown(ui.rolebutton, false);
+    }
+
+    // Back to the title: every window shut, the field cleared, and the game flow told the run is over.
+    private static void LeaveRun(UIManger ui)
+    {
+        ui.UIHandoverDetect(EnemEvent.UI_Win, UIName.UI_Win_Null);
+        var bus = EventManager.GetInstance();
+        bus.DispachEvent(EnemEvent.Game_Level, InitLevel);
+        ui.UIHandoverDetect(EnemEvent.UI_Panel, UIName.UI_Panel_Login);
+        bus.DispachEvent(EnemEvent.Game_stae, LoadingState);
+    }
+
+    private static void WriteReviveCount(UIManger ui, int count)
+    {
+        string text = count.ToString(CultureInfo.InvariantCulture);
+        if (ui._reviveNum != null)
+        {
+            ui._reviveNum.Text = text;
+            // The count may have been shown in another colour while none were left.
+            var old = ui._reviveNum.Color;
+            ui._reviveNum.Color = new Color(1f, 1f, 1f, old.A);
+        }
+        if (ui._reviveNum1 != null) ui._reviveNum1.Text = text;
+    }
+
+    private bool IsPauseWindowOpen()
+    {
+        if (m_pauseWindow == null || m_pauseWindow.IsDestroyed) m_pauseWindow = FindWindow(UIName.UI_Win_Pause);
+        return m_pauseWindow != null && m_pauseWindow.IsOpen;
+    }
+
+    private UIForm? FindWindow(UIName window)
+    {
+        m_forms.Clear();
+        Scene.FindObjectsOfType(m_forms, includeInactive: true);
+        UIForm? found = null;
+        for (int i = 0; i < m_forms.Count && found == null; i++)
+        {
+            if (m_forms[i].thisUI_Win_Name == window) found = m_forms[i];
+        }
+        m_forms.Clear();
+        return found;
+    }
+}
