@@ -1,0 +1,68 @@
+using Manager.Data;
+using Platform;
+using Platform.Graphics;
+
+// Raising the weapon and showing the aim while the pointer is held.
+public partial class Attack
+{
+    /// <summary>Straight up: the weapon rises toward it and never past it.</summary>
+    private const float TopAngle = 90f;
+
+    /// <summary>A draining fill at or under this shows as empty.</summary>
+    private const float DrainFloor = 0.05f;
+
+    private const float FixClearDelay = 0.1f;
+
+    private const float FillRising = 1f;
+    private const float FillDraining = 2f;
+
+    private bool PointerHeld => Input.GetMouseButton(0);
+
+    private bool PointerReleased => Input.GetMouseButtonUp(0);
+
+    /// <summary>Turns the weapon up by at most <see cref="angleSpeed"/> and returns the aim angle; nothing lowers it here.</summary>
+    private float RaiseWeapon()
+    {
+        SetAim(Angles.RotateTowards(AimAngle, TopAngle, angleSpeed));
+        return AimAngle;
+    }
+
+    /// <summary>
+    /// The fill-style aim picture: it fills as the weapon rises; once at the top it drains from the other side
+    /// by the frame time, about a second from full, so a long hold shows its own timeout.
+    /// </summary>
+    private void AimWithFill(ref float rise, ref float drain)
+    {
+        if (!PointerHeld) return;
+        float z = RaiseWeapon();
+        var renderer = WeaponRenderer;
+        if (z < TopAngle)
+        {
+            if (z != 0f) rise = z / TopAngle;
+            renderer.SetFloat(SpriteRenderer.FillOriginProperty, FillRising);
+            renderer.SetFloat(SpriteRenderer.FillAmountProperty, rise);
+            return;
+        }
+        drain = drain > DrainFloor ? drain - Time.DeltaTime : 0f;
+        renderer.SetFloat(SpriteRenderer.FillOriginProperty, FillDraining);
+        renderer.SetFloat(SpriteRenderer.FillAmountProperty, drain);
+    }
+
+    /// <summary>The show-style aim picture: shown while the weapon rises, gone a moment after it reaches the top.</summary>
+    private void AimWithShow()
+    {
+        if (!PointerHeld) return;
+        float z = RaiseWeapon();
+        if (z < TopAngle)
+        {
+            weaponpix.SetActive(true);
+            return;
+        }
+        // Once hidden there is nothing more to ask for; asking again on every frame at the top would only
+        // pile up delayed calls that all do the same.
+        if (weaponpix.ActiveSelf && !IsInvoking(nameof(FixCLear))) Invoke(nameof(FixCLear), fixCLearCall, FixClearDelay);
+    }
+
+    /// <summary>Closes the fire window; the next one is opened by the duel, not by the weapon.</summary>
+    private static void CloseFireWindow() => GameData.isAttack = false;
+}
