@@ -1,3 +1,4 @@
+using Manager.Controller;
 using Manager.Data;
 using Platform;
 using Platform.Graphics;
@@ -16,9 +17,10 @@ public partial class Attack
     private const float FillRising = 1f;
     private const float FillDraining = 2f;
 
-    private bool PointerHeld => Input.GetMouseButton(0);
+    // The pointer button, and on a TV box the remote's OK too: otherwise the remote could never fire.
+    private bool PointerHeld => FireButton.IsHeld(Input);
 
-    private bool PointerReleased => Input.GetMouseButtonUp(0);
+    private bool PointerReleased => FireButton.IsReleased(Input);
 
     /// <summary>Turns the weapon up by at most <see cref="angleSpeed"/> and returns the aim angle; nothing lowers it here.</summary>
     private float RaiseWeapon()
