@@ -20,14 +20,8 @@ public static class CommandLine
         var gallery = new Option<bool>("--gallery") { Description = "Show the kit gallery (every sprite, clip and sound) instead of the game." };
         var galleryPage = new Option<int?>("--gallery-page") { Description = "Open the gallery at page N (with --gallery)." };
 
-        frames.Validators.Add(result =>
-        {
-            if (result.GetValueOrDefault<int?>() is < 0) result.AddError("--frames must be 0 or more.");
-        });
-        galleryPage.Validators.Add(result =>
-        {
-            if (result.GetValueOrDefault<int?>() is < 1) result.AddError("--gallery-page must be 1 or more.");
-        });
+        frames.Validators.Add(result => RequireAtLeast(result, 0, "--frames must be 0 or more."));
+        galleryPage.Validators.Add(result => RequireAtLeast(result, 1, "--gallery-page must be 1 or more."));
 
         var root = new RootCommand("Tower Duel: a side-view arcade duel shooter.")
         {
@@ -48,5 +42,14 @@ public static class CommandLine
             GalleryPage = parse.GetValue(galleryPage),
         }));
         return root;
+    }
+
+    // A word where a number belongs is the parser's own error to report; reading it as a number here would throw.
+    private static void RequireAtLeast(System.CommandLine.Parsing.OptionResult result, int least, string message)
+    {
+        if (result.Tokens.Count == 1 && int.TryParse(result.Tokens[0].Value, out int value) && value < least)
+        {
+            result.AddError(message);
+        }
     }
 }

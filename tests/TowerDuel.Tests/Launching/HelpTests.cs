@@ -1,0 +1,39 @@
+using System.Text.RegularExpressions;
+using TowerDuel.Tests.Support;
+
+namespace TowerDuel.Tests.Launching;
+
+/// <summary>--help and the README's Options table must describe the same game.</summary>
+public sealed partial class HelpTests
+{
+    // The library adds --version to every command on its own; the README has no need to explain it.
+    private static readonly string[] LibraryOptions = ["--version"];
+
+    [Fact]
+    public void Help_exits_zero_and_lists_exactly_the_options_the_readme_documents()
+    {
+        var documented = ReadmeOptions.Read();
+        Assert.Contains("--help", documented);
+        Assert.Contains("--headless", documented);
+
+        int exit;
+        string help;
+        using (var console = new ConsoleCapture())
+        {
+            exit = EntryPoint.Run("--help");
+            help = console.Out;
+        }
+
+        Assert.Equal(0, exit);
+        Assert.Contains("Usage:", help, StringComparison.Ordinal);
+        var listed = new HashSet<string>(StringComparer.Ordinal);
+        foreach (Match match in LongOption().Matches(help)) listed.Add(match.Value);
+        var undescribed = documented.Except(listed).ToList();
+        var undocumented = listed.Except(documented).Except(LibraryOptions).ToList();
+        Assert.Empty(undescribed);
+        Assert.Empty(undocumented);
+    }
+
+    [GeneratedRegex(@"(?<![\w-])--[a-z][a-z-]*")]
+    private static partial Regex LongOption();
+}

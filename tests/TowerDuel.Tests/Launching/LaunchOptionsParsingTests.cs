@@ -1,0 +1,77 @@
+using System.CommandLine;
+
+namespace TowerDuel.Tests.Launching;
+
+/// <summary>What each command line turns into, and that a command line the game cannot honour starts nothing.</summary>
+public sealed class LaunchOptionsParsingTests
+{
+    public static TheoryData<string[], LaunchOptions> GoodCommandLines => new()
+    {
+        { [], new LaunchOptions() },
+        { ["--headless"], new LaunchOptions { Headless = true } },
+        { ["--frames", "120"], new LaunchOptions { Frames = 120 } },
+        { ["--frames", "0"], new LaunchOptions { Frames = 0 } },
+        { ["--frames=45"], new LaunchOptions { Frames = 45 } },
+        { ["--frames", "120", "--screenshot", "shot.png"], new LaunchOptions { Frames = 120, ScreenshotPath = "shot.png" } },
+        { ["--data-dir", "some/where"], new LaunchOptions { DataDir = "some/where" } },
+        { ["--control", "touch"], new LaunchOptions { Control = ControlMode.Touch } },
+        { ["--control", "phone"], new LaunchOptions { Control = ControlMode.Phone } },
+        { ["--control", "tv"], new LaunchOptions { Control = ControlMode.Tv } },
+        { ["--seed", "42"], new LaunchOptions { Seed = 42 } },
+        { ["--seed", "-7"], new LaunchOptions { Seed = -7 } },
+        { ["--fullscreen", "--mute", "--physics-debug"], new LaunchOptions { Fullscreen = true, Mute = true, PhysicsDebug = true } },
+        { ["--gallery"], new LaunchOptions { Gallery = true } },
+        { ["--gallery", "--gallery-page", "3"], new LaunchOptions { Gallery = true, GalleryPage = 3 } },
+        {
+            ["--mute", "--control", "tv", "--headless", "--seed", "9", "--frames", "3", "--data-dir", "d"],
+            new LaunchOptions { Mute = true, Control = ControlMode.Tv, Headless = true, Seed = 9, Frames = 3, DataDir = "d" }
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(GoodCommandLines))]
+    public void A_good_command_line_gives_these_options(string[] args, LaunchOptions expected)
+    {
+        var (exit, options, output, error) = Parse(args);
+
+        Assert.Equal(0, exit);
+        Assert.Equal("", error);
+        Assert.Equal("", output);
+        Assert.Equal(expected, options);
+    }
+
+    [Theory]
+    [InlineData("--nonsense")]
+    [InlineData("--frames", "-1")]
+    [InlineData("--frames", "many")]
+    [InlineData("--gallery-page", "x")]
+    [InlineData("--frames")]
+    [InlineData("--gallery-page", "0")]
+    [InlineData("--gallery", "--gallery-page", "-2")]
+    [InlineData("--control", "nonsense")]
+    [InlineData("--seed", "1.5")]
+    [InlineData("stray")]
+    public void A_bad_command_line_starts_nothing_and_prints_the_usage(params string[] args)
+    {
+        var (exit, options, output, error) = Parse(args);
+
+        Assert.NotEqual(0, exit);
+        Assert.Null(options);
+        Assert.NotEqual("", error.Trim());
+        Assert.Contains("Usage:", output + error, StringComparison.Ordinal);
+    }
+
+    /// <summary>Parses and invokes as the program does, with the game's start replaced by a note of what it was given.</summary>
+    private static (int Exit, LaunchOptions? Options, string Output, string Error) Parse(string[] args)
+    {
+        LaunchOptions? started = null;
+        var output = new StringWriter();
+        var error = new StringWriter();
+        int exit = CommandLine.Build(options =>
+        {
+            started = options;
+            return 0;
+        }).Parse(args).Invoke(new InvocationConfiguration { Output = output, Error = error });
+        return (exit, started, output.ToString(), error.ToString());
+    }
+}
