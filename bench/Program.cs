@@ -9,6 +9,7 @@ var suites = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["kit"] = KitSuite.Run,
     ["bus"] = BusSuite.Run,
     ["render"] = RenderSuite.Run,
+    ["game"] = GameSuite.Run,
 };
 
 if (args.Length == 0 || !suites.TryGetValue(args[0], out var run))

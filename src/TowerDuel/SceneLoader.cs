@@ -1,4 +1,7 @@
+using Manager.Enums;
 using Platform;
+using TowerDuelGame.Assets;
+using TowerDuelGame.Layout;
 
 namespace TowerDuel;
 
@@ -16,7 +19,12 @@ public static class SceneLoader
             return;
         }
 
-        // Until the game's own scene is assembled, a small scene built from engine parts proves the backend.
-        PlaceholderScene.Build(engine, options);
+        var control = options.Control switch
+        {
+            ControlMode.Phone => RoleConEnem.Phone,
+            ControlMode.Tv => RoleConEnem.TV,
+            _ => RoleConEnem.Null,
+        };
+        GameScene.Build(engine, Kit.Build(), control);
     }
 }

@@ -1,0 +1,139 @@
+using System.Numerics;
+using Manager;
+using Manager.Enums;
+using Manager.UI;
+using Platform;
+using Platform.Graphics;
+using Platform.UI;
+using TowerDuelGame.Assets;
+using TowerDuelGame.Assets.Art;
+
+namespace TowerDuelGame.Screens;
+
+/// <summary>
+/// The HUD of a run, in the two side panels beside the play column: gold and score on the left with a
+/// reminder of the controls, the pause button and the three item buttons with their counters on the right,
+/// the notices over the play column, and the pause and game-over windows.
+/// </summary>
+internal static class GameHud
+{
+    /// <summary>The middle of each side panel: the play column spans x = -202.5 to 202.5.</summary>
+    private const float SideMiddle = 421f;
+
+    private const float ItemButtonX = SideMiddle - 40f;
+    private const float ItemBadgeX = SideMiddle + 60f;
+    private static readonly float[] ItemRowsY = [110f, -20f, -150f];
+
+    private const float NoticeY = 170f;
+
+    public static UIGame Build(Scene scene, Kit kit, Transform canvas, GameManger game, UIManger ui, TvMenus menus)
+    {
+        var panel = Ui.Screen(scene, "GamePanel", canvas).GameObject;
+        var root = panel.Transform;
+        game.gamepanel = panel;
+        ColumnEdges(scene, root);
+
+        game.gamegold = Plate(scene, root, "GoldPlate", kit.Sprite(ArtNames.HudGoldPlate), 285f);
+        game.gamescore = Plate(scene, root, "ScorePlate", kit.Sprite(ArtNames.HudScorePlate), 215f);
+        string hint = game.m_RoleConEnem == RoleConEnem.TV ? "HOLD OK TO AIM\nLET GO TO FIRE" : "HOLD TO AIM\nLET GO TO FIRE";
+        Ui.Caption(scene, "ControlsHint", root, hint, new Vector2(-SideMiddle, -270f), new Vector2(360f, 60f), 20, Ui.Dim);
+
+        var pause = Ui.IconButton(scene, "Game_Button_Pause", root, kit.PauseSprites[0], new Vector2(SideMiddle + 150f, 285f));
+        game.TVPauseButton = pause.GameObject;
+        var pauseImage = pause.GetComponent<Image>()!;
+        ui._prusebuttonimage = pauseImage;
+        ui._prusesprites = [kit.PauseSprites[0], kit.PauseSprites[1]];
+
+        var shortcuts = panel.AddComponent(new GoShoppp { m_UIManger = ui });
+        var hud = kit.HudSprites;
+        var shield = ItemButton(scene, root, "Game_Button_Shield", hud[0], "SHIELD", 0);
+        var shotgun = ItemButton(scene, root, "Game_Button_Shotgun", hud[2], "SHOTGUN", 1);
+        var revive = ItemButton(scene, root, "Game_Button_Revive", hud[4], "REVIVE", 2);
+        game._shieldNum = Badge(scene, root, "ShieldCount", 0, shortcuts.ShieldShop);
+        game._shotganNum = Badge(scene, root, "ShotgunCount", 1, shortcuts.ShotganShop);
+        var reviveCount = Badge(scene, root, "ReviveCount", 2, null);
+        game._reviveNum = reviveCount;
+        ui._reviveNum = reviveCount;
+
+        // The covers lie over their buttons and catch the touch, so a covered item cannot be used.
+        game._shieldzz = Cover(scene, root, kit, "ShieldCover", 0);
+        game._shotganzz = Cover(scene, root, kit, "ShotgunCover", 1);
+
+        var shieldImage = shield.GetComponent<Image>()!;
+        var shotgunImage = shotgun.GetComponent<Image>()!;
+        var reviveImage = revive.GetComponent<Image>()!;
+        game._gameimages = [shieldImage, shotgunImage];
+        game._gamesprites = [hud[0], hud[1], hud[2], hud[3], hud[4], hud[5]];
+        // Slot 3 is the revive button: it greys out once a revive has been spent from the game-over window.
+        ui._gameimages = [shieldImage, shotgunImage, pauseImage, reviveImage];
+        ui._gamesprites = [hud[0], hud[1], hud[2], hud[3], hud[4], hud[5]];
+
+        game._uipixs = Notices(scene, root, kit);
+        RunWindows.Build(scene, kit, root, game, menus);
+        return panel.AddComponent(new UIGame { thisUIName = UIName.UI_Panel_Game, m_UIManger = ui });
+    }
+
+    /// <summary>A thin rim either side of the play column, so the world reads as a framed window between the panels.</summary>
+    private static void ColumnEdges(Scene scene, Transform root)
+    {
+        const float half = 202.5f;
+        var rim = new Vector2(6f, Application.VirtualHeight);
+        Ui.Flat(scene, "ColumnEdgeLeft", root, Ui.Gold.WithAlpha(0.55f), new Vector2(-half - 3f, 0f), rim);
+        Ui.Flat(scene, "ColumnEdgeRight", root, Ui.Gold.WithAlpha(0.55f), new Vector2(half + 3f, 0f), rim);
+    }
+
+    /// <summary>A plate of the left panel with the number it carries beside its emblem.</summary>
+    private static Label Plate(Scene scene, Transform root, string name, Sprite plate, float y)
+    {
+        var image = Ui.Picture(scene, name, root, plate, new Vector2(-SideMiddle, y));
+        // The emblem takes the plate's left quarter; the number fills the rest.
+        return Ui.Text(scene, name + "Number", image.Transform, "0", new Vector2(22f, 2f), new Vector2(120f, 40f), 30, Ui.Cream,
+            TextAlignment.MiddleRight);
+    }
+
+    private static Button ItemButton(Scene scene, Transform root, string name, Sprite ready, string caption, int row)
+    {
+        float y = ItemRowsY[row];
+        var button = Ui.IconButton(scene, name, root, ready, new Vector2(ItemButtonX, y));
+        Ui.Caption(scene, name + "Caption", root, caption, new Vector2(ItemButtonX, y - 56f), new Vector2(140f, 24f), 20, Ui.Cream);
+        return button;
+    }
+
+    /// <summary>
+    /// The count beside an item button. With a shortcut, tapping the count when none are left goes to the
+    /// shop for more, as the button itself does.
+    /// </summary>
+    private static Label Badge(Scene scene, Transform root, string name, int row, Action? shortcut)
+    {
+        var at = new Vector2(ItemBadgeX, ItemRowsY[row]);
+        var plate = Ui.Flat(scene, name + "Plate", root, Ui.Ink.WithAlpha(0.7f), at, new Vector2(84f, 48f), catchesPointer: shortcut != null);
+        if (shortcut != null) plate.GameObject.AddComponent<Button>().OnClick.AddListener(shortcut);
+        Ui.Text(scene, name + "Times", plate.Transform, "x", new Vector2(-26f, -2f), new Vector2(24f, 40f), 20, Ui.Dim);
+        return Ui.Text(scene, name, plate.Transform, "0", new Vector2(10f, 0f), new Vector2(60f, 40f), 30, Ui.Cream);
+    }
+
+    private static GameObject Cover(Scene scene, Transform root, Kit kit, string name, int row)
+    {
+        var cover = Ui.Picture(scene, name, root, kit.Sprite(ArtNames.HudCover), new Vector2(ItemButtonX, ItemRowsY[row]));
+        cover.RaycastTarget = true;
+        return cover.GameObject;
+    }
+
+    /// <summary>Double gold, shield, miss and gold loss, over the play column; each hidden until the run shows it.</summary>
+    private static GameObject[] Notices(Scene scene, Transform root, Kit kit)
+    {
+        var notices = new GameObject[4];
+        string[] names = ["NoticeDoubleGold", "NoticeShield", "NoticeMiss", "NoticeGoldLoss"];
+        for (int i = 0; i < notices.Length; i++)
+        {
+            notices[i] = Ui.Picture(scene, names[i], root, kit.NoticeSprites[i], new Vector2(0f, NoticeY)).GameObject;
+        }
+        // The gold-loss notice rises and fades with its caption each time it shows.
+        var lossImage = notices[3].GetComponent<Image>()!;
+        var lossText = Ui.Text(scene, "NoticeGoldLossCaption", notices[3].Transform, "COINS DROPPED", new Vector2(0f, -52f),
+            new Vector2(300f, 30f), 20, Ui.Gold);
+        notices[3].AddComponent(new GoleLoss { _image = lossImage, _text = lossText });
+        foreach (var notice in notices) notice.SetActive(false);
+        return notices;
+    }
+}

@@ -1,0 +1,52 @@
+using System.Numerics;
+using Manager;
+using Manager.Enums;
+using Platform;
+using Platform.UI;
+using TowerDuelGame.Assets;
+using TowerDuelGame.Assets.Art;
+
+namespace TowerDuelGame.Screens;
+
+/// <summary>The two windows that open over a run: pause, and game over with the score and the best score.</summary>
+internal static class RunWindows
+{
+    public static void Build(Scene scene, Kit kit, Transform gamePanel, GameManger game, TvMenus menus)
+    {
+        BuildPause(scene, kit, gamePanel, menus);
+        BuildGameOver(scene, kit, gamePanel, game, menus);
+    }
+
+    private static void BuildPause(Scene scene, Kit kit, Transform panel, TvMenus menus)
+    {
+        var window = ScreenWindow.Build(scene, kit, panel, "PauseWindow", UIName.UI_Win_Pause, large: false, "PAUSED", Vector2.Zero);
+        var root = window.Transform;
+        Ui.Caption(scene, "PauseMessage", root, "THE DUEL WILL WAIT", new Vector2(0f, 40f), new Vector2(480f, 40f), 30, Ui.Cream);
+        var carryOn = Ui.PlateButton(scene, kit, "Pause_Button_Continue", root, "CONTINUE", new Vector2(-120f, -60f), 0.75f, 20);
+        var leave = Ui.PlateButton(scene, kit, "Pause_Button_MainManu", root, "MAIN MENU", new Vector2(120f, -60f), 0.75f, 20);
+        menus.AddWindow(window, [carryOn, leave]);
+    }
+
+    private static void BuildGameOver(Scene scene, Kit kit, Transform panel, GameManger game, TvMenus menus)
+    {
+        var window = ScreenWindow.Build(scene, kit, panel, "GameOverWindow", UIName.UI_Win_GameOver, large: true, "GAME OVER", Vector2.Zero);
+        var root = window.Transform;
+        game.overscore = ScoreLine(scene, root, "Score", "SCORE", 110f, Ui.Cream);
+        game.maxscore = ScoreLine(scene, root, "Best", "BEST", 30f, Ui.Gold);
+        Ui.Caption(scene, "GameOverHint", root, "A REVIVE PICKS UP THE DUEL WHERE YOU FELL", new Vector2(0f, -50f),
+            new Vector2(640f, 24f), 20, Ui.Dim);
+
+        var revive = Ui.PlateButton(scene, kit, "Button_Revive", root, "REVIVE", new Vector2(-150f, -135f), 1f, 30);
+        Ui.Picture(scene, "Button_ReviveHeart", revive.Transform, kit.HudSprites[4], new Vector2(-86f, 4f), 0.5f);
+        var leave = Ui.PlateButton(scene, kit, "Button_MainManu", root, "MAIN MENU", new Vector2(150f, -135f), 1f, 30);
+        menus.AddWindow(window, [revive, leave]);
+    }
+
+    private static Label ScoreLine(Scene scene, Transform window, string name, string caption, float y, Platform.Graphics.Color color)
+    {
+        Ui.Caption(scene, name + "Caption", window, caption, new Vector2(-130f, y), new Vector2(240f, 50f), 40, Ui.Dim,
+            TextAlignment.MiddleLeft);
+        Ui.Flat(scene, name + "Well", window, Ui.Ink.WithAlpha(0.6f), new Vector2(150f, y), new Vector2(240f, 60f));
+        return Ui.Text(scene, name + "Number", window, "0", new Vector2(150f, y), new Vector2(220f, 50f), 40, color);
+    }
+}

@@ -1,0 +1,42 @@
+using System.Numerics;
+using Manager.Enums;
+using Manager.UI;
+using Platform;
+using Platform.UI;
+using TowerDuelGame.Assets;
+using TowerDuelGame.Assets.Art;
+
+namespace TowerDuelGame.Screens;
+
+/// <summary>
+/// A window over a panel: its curtain first (so it is drawn underneath), then the framed window with its
+/// title in the header band. The window is made active and tagged, as the screen fit and the button wiring
+/// need it at creation; it closes itself before the first frame.
+/// </summary>
+internal static class ScreenWindow
+{
+    /// <summary>Distance from a window frame's top edge to the middle of its header band.</summary>
+    private const float HeaderDrop = 24f;
+
+    public static GameObject Build(Scene scene, Kit kit, Transform panel, string objectName, UIName name, bool large,
+        string title, Vector2 at)
+    {
+        var curtain = Ui.Curtain(scene, objectName + "Curtain", panel);
+        var frame = kit.Sprite(large ? ArtNames.WindowLarge : ArtNames.WindowSmall);
+        var image = Ui.Picture(scene, objectName, panel, frame, at);
+        // A click on the frame must not fall through to the panel under it.
+        image.RaycastTarget = true;
+        var window = image.GameObject;
+        window.Tag = UIForm.FormTag;
+        window.AddComponent(new UIForm { thisUI_Win_Name = name, mubu = curtain });
+
+        var size = frame.WorldSize;
+        if (title.Length == 0) return window;
+        Ui.Caption(scene, objectName + "Title", window.Transform, title, new Vector2(0f, size.Y / 2f - HeaderDrop),
+            new Vector2(size.X - 48f, 24f), 20, Ui.Cream);
+        return window;
+    }
+
+    /// <summary>The height of a window's frame: the large one 480, the small one 320.</summary>
+    public static float Height(Kit kit, bool large) => kit.Sprite(large ? ArtNames.WindowLarge : ArtNames.WindowSmall).WorldSize.Y;
+}

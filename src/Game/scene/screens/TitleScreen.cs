@@ -1,0 +1,58 @@
+using System.Numerics;
+using Manager.Enums;
+using Manager.UI;
+using Platform;
+using Platform.UI;
+using TowerDuelGame.Assets;
+using TowerDuelGame.Assets.Art;
+
+namespace TowerDuelGame.Screens;
+
+/// <summary>
+/// The title panel: the drifting landscape, the breathing logo, the big play button and a row of shop,
+/// sound and exit buttons, with the exit question and the sound switches in their windows.
+/// </summary>
+internal static class TitleScreen
+{
+    private const float IconRowY = -170f;
+    private const float IconSpacing = 150f;
+
+    public static UILogin Build(Scene scene, Kit kit, Transform canvas, UIManger ui, TvMenus menus)
+    {
+        var panel = Ui.Screen(scene, "LoginPanel", canvas).GameObject;
+        var root = panel.Transform;
+        MenuBackdrop.Build(scene, root, kit.Sprite(ArtNames.MenuBackground(1)), kit.Sprite(ArtNames.MenuBackground(2)));
+
+        var logo = Ui.Picture(scene, "Logo", root, kit.Sprite(ArtNames.TitleLogo), new Vector2(0f, 165f));
+        logo.GameObject.AddComponent(new Logo { _uimanger = ui });
+
+        var start = Ui.PlateButton(scene, kit, "Login_Button_Start", root, "PLAY", new Vector2(0f, -45f), 1f, 40);
+        var shop = IconWithCaption(scene, "Login_Button_Shop", root, kit.Sprite(ArtNames.IconShop), "SHOP", -IconSpacing);
+        var sound = IconWithCaption(scene, "Login_Button_Voice", root, kit.Sprite(ArtNames.IconSound), "SOUND", 0f);
+        var exit = IconWithCaption(scene, "Login_Button_Exit", root, kit.Sprite(ArtNames.IconExit), "EXIT", IconSpacing);
+        menus.AddPage(panel, [start, shop, sound, exit]);
+
+        BuildExitWindow(scene, kit, root, menus);
+        var switches = SoundWindow.Build(scene, kit, root, menus);
+        ui._voicebuttons = switches;
+        return panel.AddComponent(new UILogin { thisUIName = UIName.UI_Panel_Login, m_UIManger = ui, _voicebuttons = switches });
+    }
+
+    private static Button IconWithCaption(Scene scene, string name, Transform parent, Platform.Graphics.Sprite icon, string caption, float x)
+    {
+        var button = Ui.IconButton(scene, name, parent, icon, new Vector2(x, IconRowY));
+        Ui.Caption(scene, name + "Caption", parent, caption, new Vector2(x, IconRowY - 62f), new Vector2(140f, 24f), 20, Ui.Cream);
+        return button;
+    }
+
+    private static void BuildExitWindow(Scene scene, Kit kit, Transform panel, TvMenus menus)
+    {
+        var window = ScreenWindow.Build(scene, kit, panel, "ExitWindow", UIName.UI_Win_Exit, large: false, "EXIT", Vector2.Zero);
+        var root = window.Transform;
+        Ui.Caption(scene, "ExitQuestion", root, "LEAVE THE GAME?", new Vector2(0f, 40f), new Vector2(480f, 40f), 30, Ui.Cream);
+        var yes = Ui.PlateButton(scene, kit, "Exit_Button_YES", root, "YES", new Vector2(-120f, -60f), 0.75f);
+        var no = Ui.PlateButton(scene, kit, "Exit_Button_NO", root, "NO", new Vector2(120f, -60f), 0.75f);
+        // The remote's hand starts on "no": one press of OK should never quit by accident.
+        menus.AddWindow(window, [no, yes]);
+    }
+}

@@ -1,0 +1,43 @@
+using Manager.Data;
+using Platform;
+using Platform.Animation;
+using Platform.Graphics;
+using TowerDuelGame.Assets;
+using TowerDuelGame.Assets.Art;
+using TowerDuelGame.Assets.Sound;
+
+namespace TowerDuelGame.Layout.World;
+
+/// <summary>
+/// The explosion a shot leaves where it ends: a burst that sounds and goes after 0.6 s (<c>Boom</c>), which
+/// also scatters debris for its first frames (<c>BooPix</c>); each piece drifts and fades (<c>PixMove</c>).
+/// </summary>
+public static class EffectTemplates
+{
+    public static Template Explosion(Kit kit, AnimatorSet animators)
+    {
+        var debris = Debris(kit, animators);
+        return new Template(SceneNames.BoomItem, scene =>
+        {
+            var boom = scene.CreateObject(SceneNames.BoomItem);
+            var renderer = boom.AddComponent<SpriteRenderer>();
+            renderer.Sprite = kit.Clip(ArtNames.ExplosionClip).Frames[0];
+            renderer.SortingOrder = SortingOrders.Explosion;
+            boom.AddComponent<Animator>().Controller = animators.Explosion;
+            boom.AddComponent<Boom>().m_ItemDie = kit.Sound(SoundNames.Explosion);
+            boom.AddComponent<BooPix>().pixs = [debris];
+            return boom;
+        });
+    }
+
+    private static Template Debris(Kit kit, AnimatorSet animators) => new("Debris", scene =>
+    {
+        var piece = scene.CreateObject("Debris");
+        var renderer = piece.AddComponent<SpriteRenderer>();
+        renderer.Sprite = kit.Clip(ArtNames.DebrisClip(1)).Frames[0];
+        renderer.SortingOrder = SortingOrders.Explosion - 1;
+        piece.AddComponent<Animator>().Controller = animators.Debris;
+        piece.AddComponent<PixMove>();
+        return piece;
+    });
+}

@@ -1,0 +1,40 @@
+using Manager.Data;
+using Platform;
+using TowerDuelGame.Assets;
+using TowerDuelGame.Assets.Art;
+
+namespace TowerDuelGame.Layout.World;
+
+/// <summary>
+/// The enemy on a tower: an <c>Enemy</c> facing the player, whose attack is bound to its weapon's
+/// <c>AttackToPlayer</c>, which fires the straight "Bullet2" shot.
+/// </summary>
+public static class EnemyTemplate
+{
+    /// <summary>Quick enough to leave the player no time to walk away, slow enough to be seen coming.</summary>
+    private const float ShotSpeed = 5f;
+
+    public static Template Build(Kit kit, AnimatorSet animators, ShotTemplates shots)
+    {
+        string roleName = RoleLooks.Enemy.RoleName;
+        var debris = DebrisTemplates.ForRole(kit, roleName);
+        return new Template(roleName, scene =>
+        {
+            var rig = kit.Rigs[roleName];
+            var root = RoleBody.Build(scene, kit, animators, roleName, RoleDate.computer);
+            var enemy = root.AddComponent<Enemy>();
+            enemy.pixs = debris;
+
+            var weaponObject = RoleBody.Part(scene, root.Transform, "weapon", rig.WeaponMount,
+                kit.Sprite(ArtNames.RoleWeapon(roleName)), SortingOrders.Weapon);
+            var muzzle = RoleBody.Part(scene, weaponObject.Transform, "FirePoint", rig.Muzzle, null, 0);
+            var weapon = weaponObject.AddComponent<AttackPlayer>();
+            weapon.bulletSpeed = ShotSpeed;
+            weapon.bullet = shots.EnemyShot;
+            weapon.attackpoint = muzzle.Transform;
+            weapon.bulletaudio = kit.FireSound(rig.Shot);
+            enemy.attack.AddListener(weapon.AttackToPlayer);
+            return root;
+        });
+    }
+}

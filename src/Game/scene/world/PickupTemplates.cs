@@ -1,0 +1,44 @@
+using Manager;
+using Manager.Data;
+using Platform;
+using Platform.Animation;
+using Platform.Graphics;
+using Platform.Physics;
+using TowerDuelGame.Assets;
+using TowerDuelGame.Assets.Art;
+using TowerDuelGame.Assets.Sound;
+
+namespace TowerDuelGame.Layout.World;
+
+/// <summary>
+/// The pickups a killed enemy throws out: shield, coin and double gold. Tagged "Buff", they fall under
+/// gravity, settle on the floor and pay out when the character walks into them or a wall takes them.
+/// </summary>
+public static class PickupTemplates
+{
+    private const float Radius = 0.3f;
+
+    public static Template Shield(Kit kit, AnimatorSet animators) =>
+        Build<Shield>(kit, animators, SceneNames.ShieldItem, ArtNames.ShieldPickupClip);
+
+    public static Template Gold(Kit kit, AnimatorSet animators) =>
+        Build<Gold>(kit, animators, SceneNames.GoldItem, ArtNames.CoinClip);
+
+    public static Template Multiply(Kit kit, AnimatorSet animators) =>
+        Build<Multiply>(kit, animators, SceneNames.MultiplyItem, ArtNames.MultiplyClip);
+
+    private static Template Build<T>(Kit kit, AnimatorSet animators, string name, string clipName)
+        where T : ItemsManger, new() => new(name, scene =>
+    {
+        var pickup = scene.CreateObject(name);
+        pickup.Tag = ItemData.buff;
+        var renderer = pickup.AddComponent<SpriteRenderer>();
+        renderer.Sprite = kit.Clip(clipName).Frames[0];
+        renderer.SortingOrder = SortingOrders.Pickup;
+        pickup.AddComponent<Animator>().Controller = animators.Pickup(clipName);
+        pickup.AddComponent<RigidBody>();
+        pickup.AddComponent<CircleCollider>().Radius = Radius;
+        pickup.AddComponent<T>().m_ItemDie = kit.Sound(SoundNames.Coin);
+        return pickup;
+    });
+}

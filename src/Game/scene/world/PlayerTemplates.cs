@@ -1,0 +1,119 @@
+using System.Numerics;
+using Manager.Data;
+using Platform;
+using Platform.Animation;
+using Platform.Graphics;
+using TowerDuelGame.Assets;
+using TowerDuelGame.Assets.Art;
+
+namespace TowerDuelGame.Layout.World;
+
+/// <summary>
+/// The ten playable characters. Each is a <c>RoleSheet</c> (the volley outcome, the shield and the death
+/// effects live there) with its weapon on a child at the hand, the weapon's muzzle and aim picture below it,
+/// and the shield bubble, hidden until raised.
+/// </summary>
+public sealed class PlayerTemplates
+{
+    private const float ShieldHeight = 0.8f;
+
+    /// <summary>The aim picture starts a little past the muzzle, so it points the way the shot will leave.</summary>
+    private const float AimGap = 0.15f;
+
+    private readonly Kit _kit;
+    private readonly AnimatorSet _animators;
+    private readonly ShotTemplates _shots;
+    private readonly Template _remote;
+
+    public PlayerTemplates(Kit kit, AnimatorSet animators, ShotTemplates shots, Template remote)
+    {
+        _kit = kit;
+        _animators = animators;
+        _shots = shots;
+        _remote = remote;
+    }
+
+    /// <summary>The templates in role-type order: element k − 1 for role type k.</summary>
+    public Template[] BuildAll()
+    {
+        var templates = new Template[RoleLooks.Players.Count];
+        for (int i = 0; i < templates.Length; i++)
+        {
+            var look = RoleLooks.Players[i];
+            int roleInt = i + 1;
+            var debris = DebrisTemplates.ForRole(_kit, look.RoleName);
+            templates[i] = new Template(look.RoleName, scene => Build(scene, look, roleInt, debris));
+        }
+        return templates;
+    }
+
+    private GameObject Build(Scene scene, RoleLook look, int roleInt, Template[] debris)
+    {
+        string roleName = look.RoleName;
+        var rig = _kit.Rigs[roleName];
+        var root = RoleBody.Build(scene, _kit, _animators, roleName, RoleDate.player);
+        var move = root.AddComponent<MovePlayer>();
+        move.roledate = root.GetComponent<RoleDate>();
+
+        var role = root.AddComponent<RoleSheet>();
+        role.roleInt = roleInt;
+        role.pixs = debris;
+        role.TVRoleCon = _remote;
+        role.shield = BuildShield(scene, root.Transform);
+        role.move.AddListener(move.Move);
+
+        var weapon = BuildWeapon(scene, root.Transform, look, rig);
+        Bind(role, weapon, WeaponTunings.For(look.Weapon).Pattern);
+        return root;
+    }
+
+    private GameObject BuildShield(Scene scene, Transform parent)
+    {
+        var shield = RoleBody.Part(scene, parent, "shield", new Vector2(0f, ShieldHeight),
+            _kit.Clip(ArtNames.ShieldClip).Frames[0], SortingOrders.Shield);
+        shield.AddComponent<Animator>().Controller = _animators.ShieldBubble;
+        shield.SetActive(false);
+        return shield;
+    }
+
+    private Attack BuildWeapon(Scene scene, Transform parent, RoleLook look, RoleRig rig)
+    {
+        var tuning = WeaponTunings.For(look.Weapon);
+        var weaponObject = RoleBody.Part(scene, parent, "weapon", rig.WeaponMount,
+            _kit.Sprite(ArtNames.RoleWeapon(look.RoleName)), SortingOrders.Weapon);
+        var muzzle = RoleBody.Part(scene, weaponObject.Transform, "FirePoint", rig.Muzzle, null, 0);
+        var aim = RoleBody.Part(scene, weaponObject.Transform, "weaponpix", rig.Muzzle + new Vector2(AimGap, 0f),
+            _kit.Sprite(ArtNames.AimGauge), SortingOrders.AimGauge);
+        if (tuning.FillsAimPicture) aim.GetComponent<SpriteRenderer>()!.FillAmount = 0f;
+        else aim.SetActive(false);
+
+        var weapon = weaponObject.AddComponent<Attack>();
+        weapon.angleSpeed = tuning.AngleSpeed;
+        weapon.Power = tuning.Power;
+        weapon.Gravity = tuning.Gravity;
+        weapon.FirePoint = muzzle;
+        weapon.attackpoint = muzzle.Transform;
+        weapon.weaponpix = aim;
+        weapon.bullet = _shots.For(rig.Shot);
+        weapon.bulletNum = 1;
+        weapon.bulletaudio = _kit.FireSound(rig.Shot);
+        return weapon;
+    }
+
+    /// <summary>Connects the character's attack to the weapon's fire operation; the raised object is not used.</summary>
+    private static void Bind(RoleSheet role, Attack weapon, FirePattern pattern)
+    {
+        Action fire = pattern switch
+        {
+            FirePattern.One => weapon.AttackToOne,
+            FirePattern.Two => weapon.AttackToTwo,
+            FirePattern.Three => weapon.AttackToThree,
+            FirePattern.Four => weapon.AttackToFour,
+            FirePattern.Five => weapon.AttackToFive,
+            FirePattern.Six => weapon.AttackToSix,
+            _ => weapon.AttackToSeven,
+        };
+        role.attack.AddListener(_ => fire());
+    }
+
+}

@@ -1,0 +1,64 @@
+using System.Numerics;
+using Manager.Data;
+using Platform;
+using Platform.Animation;
+using Platform.Graphics;
+using Platform.Physics;
+using TowerDuelGame.Assets;
+using TowerDuelGame.Assets.Art;
+using TowerDuelGame.Assets.Sound;
+
+namespace TowerDuelGame.Layout.World;
+
+/// <summary>
+/// What every character's object carries, player or enemy: its picture and animator, a kinematic body with a
+/// collider around the figure, and its tuning data. The figure stands on its transform (the feet).
+/// </summary>
+/// <remarks>
+/// Characters are walked by code and never fall, so their bodies are kinematic: they touch the static floor and
+/// tower as well as the coins and shots, and nothing pushes them.
+/// </remarks>
+public static class RoleBody
+{
+    /// <summary>The figure's solid part: narrower than the picture, which has room for swinging limbs.</summary>
+    public static readonly Vector2 ColliderSize = new(0.9f, 1.5f);
+
+    /// <summary>Walk speed of every character, units per second.</summary>
+    public const float WalkSpeed = 3f;
+
+    public static GameObject Build(Scene scene, Kit kit, AnimatorSet animators, string roleName, string tag)
+    {
+        var role = scene.CreateObject(roleName);
+        role.Tag = tag;
+        var renderer = role.AddComponent<SpriteRenderer>();
+        renderer.Sprite = kit.Clip(ArtNames.RoleIdle(roleName)).Frames[0];
+        renderer.SortingOrder = SortingOrders.Role;
+        role.AddComponent<Animator>().Controller = animators.Role(roleName);
+        role.AddComponent<RigidBody>().IsKinematic = true;
+        var collider = role.AddComponent<BoxCollider>();
+        collider.Size = ColliderSize;
+        collider.Offset = new Vector2(0f, ColliderSize.Y / 2f);
+
+        var data = role.AddComponent<RoleDate>();
+        data.HP = 1;
+        data.moveSpeed = WalkSpeed;
+        data.accSpeed = 1f;
+        data.jumpHight = 1f;
+        data.jumpLong = 1f;
+        data.m_RoleDie = kit.Sound(SoundNames.RoleDie);
+        data.m_RoleJump = kit.Sound(SoundNames.Jump);
+        return role;
+    }
+
+    /// <summary>A child of the character placed at a point of its rig, drawn with a sprite of the kit.</summary>
+    public static GameObject Part(Scene scene, Transform parent, string name, Vector2 at, Sprite? sprite, int order)
+    {
+        var part = scene.CreateObject(name, parent);
+        part.Transform.LocalPosition = new Vector3(at, 0f);
+        if (sprite is null) return part;
+        var renderer = part.AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprite;
+        renderer.SortingOrder = order;
+        return part;
+    }
+}

@@ -1,0 +1,38 @@
+using System.Numerics;
+using Manager.Data;
+using Platform;
+using Platform.Graphics;
+using Platform.Physics;
+using TowerDuelGame.Assets;
+using TowerDuelGame.Assets.Art;
+
+namespace TowerDuelGame.Layout.World;
+
+/// <summary>
+/// The tower: a stone column under a deck, standing on its deck's top edge (its transform), with the child
+/// "enemy" on the deck where its enemy is put. Its collider is the whole column; the floor hides its foot.
+/// </summary>
+public static class TowerTemplate
+{
+    /// <summary>The column's solid width; the deck overhangs it a little on each side.</summary>
+    private const float SolidWidth = 1.9f;
+
+    public static Template Build(Kit kit) => new(SceneNames.TowerItem, scene =>
+    {
+        var sprite = kit.Sprite(ArtNames.Tower);
+        var tower = scene.CreateObject(SceneNames.TowerItem);
+        tower.Tag = GameData.tower;
+        var renderer = tower.AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprite;
+        renderer.SortingOrder = SortingOrders.Tower;
+        var column = tower.AddComponent<BoxCollider>();
+        float height = sprite.WorldSize.Y;
+        column.Size = new Vector2(SolidWidth, height);
+        column.Offset = new Vector2(0f, -height / 2f);
+        tower.AddComponent<Tower>();
+
+        RoleBody.Part(scene, tower.Transform, SceneNames.EnemyMark, Vector2.Zero,
+            kit.Sprite(ArtNames.TowerMarker), SortingOrders.TowerMarker);
+        return tower;
+    });
+}

@@ -1,0 +1,31 @@
+using TowerDuelGame.Assets.Art;
+
+namespace TowerDuelGame.Layout.World;
+
+/// <summary>
+/// The fire pattern and launch values of each weapon the kit draws. Single-shot weapons get patterns two and
+/// three, the ray gun the beam, the blunderbuss the fan, and the rapid weapons the series.
+/// </summary>
+public static class WeaponTunings
+{
+    // The same pull and nearly the same speed for all, so an aim learnt with one character roughly carries
+    // over; the differences give each weapon its feel.
+    private const float StandardPower = 10f;
+    private const float StandardGravity = -10f;
+    private const float StandardRise = 1.5f;
+
+    public static WeaponTuning For(WeaponKind weapon) => weapon switch
+    {
+        WeaponKind.Slingshot => new(FirePattern.Two, StandardPower, StandardGravity, StandardRise),
+        WeaponKind.Bow => new(FirePattern.Three, 11f, -12f, StandardRise),
+        WeaponKind.Staff => new(FirePattern.Two, 9f, -8f, StandardRise),
+        WeaponKind.RayGun => new(FirePattern.Four, StandardPower, StandardGravity, StandardRise),
+        WeaponKind.Blunderbuss => new(FirePattern.Five, StandardPower, StandardGravity, StandardRise),
+        WeaponKind.Blaster => new(FirePattern.Six, StandardPower, StandardGravity, StandardRise),
+        WeaponKind.StarLauncher => new(FirePattern.Seven, StandardPower, StandardGravity, StandardRise),
+        WeaponKind.HandCannon => new(FirePattern.Two, 10.5f, -11f, StandardRise),
+        WeaponKind.Crossbow => new(FirePattern.Three, 12f, -13f, StandardRise),
+        WeaponKind.PlasmaRifle => new(FirePattern.Seven, 9f, -8f, StandardRise),
+        _ => new(FirePattern.Two, StandardPower, StandardGravity, StandardRise),
+    };
+}
