@@ -108,6 +108,17 @@ public partial class GameManger
     /// <summary>Starts the timed routine "IncRoleStart" that brings in the character and the first tower.</summary>
     public void RunIncRoleStart() => StartRoutine(IncRoleStartName, IncRoleStart());
 
+    /// <summary>
+    /// Drops a character still on its way in. The wait stands still while paused, so a run left for the menu
+    /// within its first moment would otherwise bring its character, tower and enemy in behind the title, or
+    /// into the next run beside that run's own.
+    /// </summary>
+    private void StopSpawning()
+    {
+        StopRoutines(IncRoleStartName);
+        StopRoutines(IncRoleName);
+    }
+
     /// <summary>A moment after a run begins: the selected character, the first tower and its enemy.</summary>
     public IEnumerator IncRoleStart()
     {

@@ -42,6 +42,10 @@ public partial class GameManger
     /// <summary>Clears the field and puts score, buttons, flags and scenery back for a new run.</summary>
     public void LevelInit()
     {
+        StopSpawning();
+        // A run left through the pause window never reaches the game-over window, which is where the best
+        // score is otherwise kept: keep it here, before the score goes back to 0.
+        SetMaxScore();
         ClearAllGameObject();
 
         GameData.Score = 0;

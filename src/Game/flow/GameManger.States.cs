@@ -59,6 +59,7 @@ public partial class GameManger
         // A revive still waiting from the run being left would spend an item and put the game panel back
         // over the menu; leaving for the menu ends that run for good.
         CancelInvoke(GameoverWaitCallName);
+        StopSpawning();
     }
 
     public void StatePause()

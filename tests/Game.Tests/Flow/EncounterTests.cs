@@ -188,4 +188,33 @@ public sealed class EncounterTests : IDisposable
         Assert.Equal(new Vector3(4f, -1f, 0f), player.Transform.Position);
         Assert.Empty(_kit.Named(FieldKit.TowerName));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_run_left_before_its_character_arrives_brings_nothing_in_behind_the_menu_or_into_the_next_run(bool startAgain)
+    {
+        _kit.Flow.Begin();
+        FlowScene.SendLevel(GameLevel.InitGameLevel);
+        FlowScene.SendLevel(GameLevel.StartNextGameLevel);
+        FlowScene.SendState(GameState.Playing);
+        FlowScene.Send(EnemEvent.Game_IncubatorRole, 1);
+        _kit.Frames(3);
+        // Paused and left for the menu inside the arrival wait, as the pause window's main-menu button does.
+        FlowScene.SendState(GameState.Pause);
+        FlowScene.SendState(GameState.Loading);
+        if (startAgain)
+        {
+            FlowScene.SendLevel(GameLevel.InitGameLevel);
+            FlowScene.SendLevel(GameLevel.StartNextGameLevel);
+            FlowScene.SendState(GameState.Playing);
+            FlowScene.Send(EnemEvent.Game_IncubatorRole, 1);
+        }
+
+        _kit.Frames(30);
+
+        Assert.Equal(startAgain ? 1 : 0, _kit.Named("role1").Count);
+        Assert.Equal(startAgain ? 1 : 0, _kit.Named(FieldKit.TowerName).Count);
+        Assert.Equal(startAgain ? 1 : 0, _kit.Named(FieldKit.EnemyName).Count);
+    }
 }

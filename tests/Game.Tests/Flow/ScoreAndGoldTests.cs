@@ -101,11 +101,27 @@ public sealed class ScoreAndGoldTests : IDisposable
         Assert.Equal(expected, _flow.Game.Prefs.Values["MaxScore"]);
     }
 
+    [Theory]
+    [InlineData(7, 3, 7)]
+    [InlineData(3, 7, 7)]
+    public void A_run_left_without_reaching_game_over_still_keeps_its_best_score(int score, int best, int expected)
+    {
+        _flow.Game.Prefs.SetInt("Score", score);
+        _flow.Game.Prefs.SetInt("MaxScore", best);
+
+        // Pause, main menu: the field is cleared for the next run and the score goes back to 0.
+        FlowScene.SendLevel(GameLevel.InitGameLevel);
+
+        Assert.Equal(expected, _flow.Game.Prefs.Values["MaxScore"]);
+        Assert.Equal(0, _flow.Game.Prefs.Values["Score"]);
+    }
+
     [Fact]
     public void Without_the_store_score_gold_and_best_score_are_left_alone()
     {
         _flow.Game.Prefs.SetInt("Score", 3);
         _flow.Game.Prefs.SetInt("Gold", 10);
+        _flow.Game.Prefs.SetInt("MaxScore", 1);
         // Once the store is gone the scene is being torn down, and nothing is written any more.
         _flow.Game.Scene.Destroy(_flow.Game.Scene.FindObjectOfType<GameDataAccess>()!.GameObject);
         _flow.Game.RunFrames(1);
@@ -118,7 +134,7 @@ public sealed class ScoreAndGoldTests : IDisposable
 
         Assert.Equal(3, _flow.Game.Prefs.Values["Score"]);
         Assert.Equal(10, _flow.Game.Prefs.Values["Gold"]);
-        Assert.False(_flow.Game.Prefs.HasKey("MaxScore"));
+        Assert.Equal(1, _flow.Game.Prefs.Values["MaxScore"]);
         Assert.Equal("3", _flow.Manager.gamescore.Text);
         Assert.Equal("10", _flow.Manager.gamegold.Text);
     }
