@@ -23,6 +23,8 @@ public class Enemy : Role
     /// <summary>Death debris: the first two are left where the enemy died.</summary>
     public Template[] pixs = [];
 
+    private const int DebrisPieces = 2;
+
     protected override void DataInit() => roledate.HP = 1;
 
     protected override string SetRoleName() => SceneNames.EnemyRole;
@@ -62,8 +64,11 @@ public class Enemy : Role
         EventManager.GetInstance().DispachEvent(EnemEvent.Game_Score, 1);
         var at = new Vector2(Transform.Position.X, Transform.Position.Y);
         var spawner = Incubator.GetInstance();
-        spawner.GameObj_Incubator(pixs[0], at, null);
-        spawner.GameObj_Incubator(pixs[1], at, null);
+        // Its two debris pieces; a template given fewer leaves what it has rather than failing in its own removal.
+        for (int i = 0; i < pixs.Length && i < DebrisPieces; i++)
+        {
+            if (pixs[i] is { } piece) spawner.GameObj_Incubator(piece, at, null);
+        }
     }
 
     private int DrawOtherThan(int min, int max, int current)

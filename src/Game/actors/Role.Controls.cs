@@ -14,8 +14,11 @@ public abstract partial class Role
     /// <summary>Adds the touch control to the character's own object and hands it this character.</summary>
     protected void RoleConInit() => GameObject.AddComponent<RoleCon>().SetPlayer(this);
 
-    /// <summary>The phone set-up brings its own controls; the character makes none.</summary>
-    protected void EsayTouchInit<T>(T character) where T : Role { }
+    /// <summary>
+    /// The phone set-up. Its own on-screen controls were never part of this game, so the character takes the
+    /// touch control here too: without it the phone mode could neither walk nor fire.
+    /// </summary>
+    protected void EsayTouchInit<T>(T character) where T : Role => RoleConInit();
 
     /// <summary>Makes the remote-control object from <see cref="TVRoleCon"/> and hands it the character.</summary>
     protected void TVRoleConInit<T>(T character) where T : Role

@@ -52,15 +52,20 @@ public partial class UIManger
         }
     }
 
-    // Back to the panel the shop was entered from, and nothing more: no click, no revive, no game-over window.
-    // The shop window is closed on the way out, though: every way into the shop toggles it, so left open it
-    // would be toggled shut on the next visit and the shop would show without its window.
+    // Back to the panel the shop was entered from, and little more: no click, no revive. The shop window is
+    // closed on the way out, though: every way into the shop toggles it, so left open it would be toggled
+    // shut on the next visit and the shop would show without its window.
+    // A run lost before the visit gets its game-over window back, or the player would stand on an empty
+    // field with no way on but the pause window.
     private void LeaveShop()
     {
-        UIHandoverDetect(EnemEvent.UI_Panel, lastUI);
-        if (IsWindowOpen(UIName.UI_Win_Shop))
+        var bus = EventManager.GetInstance();
+        var back = lastUI;
+        UIHandoverDetect(EnemEvent.UI_Panel, back);
+        if (IsWindowOpen(UIName.UI_Win_Shop)) bus.DispachEvent(EnemEvent.UI_Win, UINameBoxes.Of(UIName.UI_Win_Shop));
+        if (back == UIName.UI_Panel_Game && !GameData.isLive && !IsWindowOpen(UIName.UI_Win_GameOver))
         {
-            EventManager.GetInstance().DispachEvent(EnemEvent.UI_Win, UINameBoxes.Of(UIName.UI_Win_Shop));
+            bus.DispachEvent(EnemEvent.UI_Win, UINameBoxes.Of(UIName.UI_Win_GameOver));
         }
     }
 

@@ -113,14 +113,14 @@ public sealed class RoleLifeTests : IDisposable
     }
 
     [Fact]
-    public void In_the_phone_mode_the_player_gets_no_control()
+    public void In_the_phone_mode_the_player_gets_the_touch_control_and_no_remote()
     {
         GameData.roleConEnem = RoleConEnem.Phone;
         int before = _scene.Scene.Objects.Count;
 
         var role = Started("Player", r => r.TVRoleCon = ActorScene.Plain("TVRoleCon"));
 
-        Assert.Null(role.GetComponent<RoleCon>());
+        Assert.Same(role, role.GetComponent<RoleCon>()!.m_player);
         Assert.Null(role.m_TVRoleCon);
         Assert.Equal(before + 1, _scene.Scene.Objects.Count);
     }

@@ -14,7 +14,7 @@ public sealed class ControlModeTests : IDisposable
     [Theory]
     [InlineData(RoleConEnem.Null, true, false, "111")]
     [InlineData(RoleConEnem.TV, false, true, "111")]
-    [InlineData(RoleConEnem.Phone, false, false, "000")]
+    [InlineData(RoleConEnem.Phone, true, false, "111")]
     public void Each_mode_gives_the_character_its_own_control_and_no_other(RoleConEnem mode, bool touch, bool remote, string raises)
     {
         var role = _scene.Player(mode);
@@ -32,7 +32,7 @@ public sealed class ControlModeTests : IDisposable
         if (touchControl is not null) Assert.Same(role, touchControl.m_player);
         if (remoteControl is not null) Assert.Same(role, remoteControl.m_player);
         Assert.Equal(raises, _scene.RaisePattern());
-        Assert.Equal(mode == RoleConEnem.Phone ? 0 : 3, role.Moves.Count);
+        Assert.Equal(3, role.Moves.Count);
     }
 
     [Fact]

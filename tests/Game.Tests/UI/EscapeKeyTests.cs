@@ -153,6 +153,7 @@ public sealed class EscapeKeyTests : IDisposable
     public void After_leaving_the_shop_by_escape_the_next_visit_opens_the_shop_window_again(UIName from)
     {
         GameData.roleConEnem = RoleConEnem.TV;
+        GameData.isLive = true; // a visit from a run still going, as the HUD's shortcuts make
         OpenShopFrom(from);
         _ui.PressEscape();
         Assert.DoesNotContain(UIName.UI_Win_Shop, _ui.OpenWindows());
@@ -163,10 +164,28 @@ public sealed class EscapeKeyTests : IDisposable
         Assert.True(_ui.Curtain(UIName.UI_Win_Shop).ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Escape_from_the_shop_back_to_a_lost_run_brings_its_game_over_window_back(bool live, bool gameOverShown)
+    {
+        GameData.roleConEnem = RoleConEnem.TV;
+        // The game-over window's revive button with no item to spend closes the window and opens the shop.
+        GameData.isLive = live;
+        OpenShopFrom(UIName.UI_Panel_Game);
+
+        _ui.PressEscape();
+
+        Assert.Equal(UIName.UI_Panel_Game, _ui.Manager.m_ThisUIName);
+        Assert.Equal(gameOverShown, _ui.OpenWindows().Contains(UIName.UI_Win_GameOver));
+        Assert.Empty(_ui.Sent(EnemEvent.Game_Level));
+    }
+
     [Fact]
     public void Escape_in_the_shop_after_its_window_was_closed_only_returns()
     {
         GameData.roleConEnem = RoleConEnem.TV;
+        GameData.isLive = true;
         OpenShopFrom(UIName.UI_Panel_Game);
         UiScene.Send(EnemEvent.UI_Win, UIName.UI_Win_Shop);
         _ui.Forget();
