@@ -17,11 +17,6 @@ public class UILogin : UIRoot
     private const string MusicKey = GameData.m_bgmusic;
     private const string EffectsKey = GameData.m_audiovoice;
 
-    // Boxed once; every listener of a dispatch shares the payload and only reads it.
-    private static readonly object InitLevel = GameLevel.InitGameLevel;
-    private static readonly object NextLevel = GameLevel.StartNextGameLevel;
-    private static readonly object PlayingState = GameState.Playing;
-
     /// <summary>
     /// The sound window's four controls, the same four objects as the UI manager's: 0 shown while music is on,
     /// 1 while it is off, 2 while effects are on, 3 while they are off. Each is the button that turns its state
@@ -65,12 +60,7 @@ public class UILogin : UIRoot
         GameData.isClears = false;
         ui.PlayButtonClip();
         ui.UIHandoverDetect(EnemEvent.UI_Panel, UIName.UI_Panel_Game);
-        var bus = EventManager.GetInstance();
-        bus.DispachEvent(EnemEvent.Game_Level, InitLevel);
-        bus.DispachEvent(EnemEvent.Game_Level, NextLevel);
-        bus.DispachEvent(EnemEvent.Game_stae, PlayingState);
-        bus.DispachEvent(EnemEvent.Game_IncubatorRole, (int)GameData.Roletype);
-        GameData.isClears = false;
+        RunStart.Send();
     }
 
     private void Button_Exit()

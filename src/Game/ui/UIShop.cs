@@ -19,10 +19,7 @@ using Manager.UI;
 public class UIShop : UIRoot
 {
     // Boxed once: each is sent whenever its button is pressed.
-    private static readonly object InitLevel = GameLevel.InitGameLevel;
-    private static readonly object NextLevel = GameLevel.StartNextGameLevel;
     private static readonly object ContinueLevel = GameLevel.ContinueThisGameLevel;
-    private static readonly object PlayingState = GameState.Playing;
 
     private const float MusicChannel = 1f;
 
@@ -104,12 +101,7 @@ public class UIShop : UIRoot
 
         Window(UIName.UI_Win_Null);
         if (m_UIManger != null) m_UIManger.UIHandoverDetect(EnemEvent.UI_Panel, UIName.UI_Panel_Game);
-        var bus = EventManager.GetInstance();
-        bus.DispachEvent(EnemEvent.Game_Level, InitLevel);
-        bus.DispachEvent(EnemEvent.Game_Level, NextLevel);
-        bus.DispachEvent(EnemEvent.Game_stae, PlayingState);
-        bus.DispachEvent(EnemEvent.Game_IncubatorRole, (int)GameData.Roletype);
-        GameData.isClears = false;
+        RunStart.Send();
     }
 
     /// <summary>
