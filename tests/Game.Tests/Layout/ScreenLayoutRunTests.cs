@@ -125,4 +125,24 @@ public class ScreenLayoutRunTests
         scene.Seconds(2f);
         Assert.False(scene.Shown("NoticeMiss"));
     }
+
+    [Fact]
+    public void A_shield_raised_just_before_a_miss_shows_both_notices_apart()
+    {
+        using var scene = new ScreenLayoutScene();
+        scene.Click("Login_Button_Start");
+        scene.Seconds(0.5f);
+
+        EventManager.GetInstance().DispachEvent(EnemEvent.Game_RoleShield, null);
+        EventManager.GetInstance().DispachEvent(EnemEvent.Game_RoleMiss, null);
+        scene.Game.RunFrames(1);
+
+        Assert.True(scene.Shown("NoticeShield"));
+        Assert.True(scene.Shown("NoticeMiss"));
+        var shield = scene.Object("NoticeShield").GetComponent<RectTransform>()!.ScreenBounds();
+        var miss = scene.Object("NoticeMiss").GetComponent<RectTransform>()!.ScreenBounds();
+        bool overlap = shield.X < miss.X + miss.Width && miss.X < shield.X + shield.Width
+            && shield.Y < miss.Y + miss.Height && miss.Y < shield.Y + shield.Height;
+        Assert.False(overlap, $"The shield notice {shield} covers the miss notice {miss}.");
+    }
 }

@@ -13,7 +13,7 @@ namespace Game.Tests.Layout;
 public sealed class WorldLayoutDuelTests
 {
     /// <summary>With the first character, a hold this long lifts the slingshot to about 57°, which lands on the first enemy.</summary>
-    private const int HitHold = 38;
+    private const int HitHold = 48;
 
     /// <summary>A short hold leaves the weapon nearly flat: the shot strikes the tower's column.</summary>
     private const int TowerHold = 10;

@@ -24,7 +24,12 @@ internal static class GameHud
     private const float ItemBadgeX = SideMiddle + 60f;
     private static readonly float[] ItemRowsY = [110f, -20f, -150f];
 
-    private const float NoticeY = 170f;
+    /// <summary>
+    /// Two rows of notices over the play column, so that notices up at the same time never cover each other: a
+    /// shield raised just before a volley that misses shows both. The power-ups (double gold, shield) take the
+    /// upper row, the bad news (miss, coins dropped) the lower one.
+    /// </summary>
+    private static readonly float[] NoticeRowsY = [250f, 250f, 170f, 170f];
 
     public static UIGame Build(Scene scene, Kit kit, Transform canvas, GameManger game, UIManger ui, TvMenus menus)
     {
@@ -73,13 +78,20 @@ internal static class GameHud
         return panel.AddComponent(new UIGame { thisUIName = UIName.UI_Panel_Game, m_UIManger = ui });
     }
 
-    /// <summary>A thin rim either side of the play column, so the world reads as a framed window between the panels.</summary>
+    /// <summary>
+    /// A thin rim either side of the play column, so the world reads as a framed window between the panels.
+    /// The column's edges fall on half pixels and the world is clipped to whole ones, so each rim reaches half a
+    /// pixel into the column: otherwise a dark seam shows between the rim and the world on one side.
+    /// </summary>
     private static void ColumnEdges(Scene scene, Transform root)
     {
         const float half = 202.5f;
-        var rim = new Vector2(6f, Application.VirtualHeight);
-        Ui.Flat(scene, "ColumnEdgeLeft", root, Ui.Gold.WithAlpha(0.55f), new Vector2(-half - 3f, 0f), rim);
-        Ui.Flat(scene, "ColumnEdgeRight", root, Ui.Gold.WithAlpha(0.55f), new Vector2(half + 3f, 0f), rim);
+        const float width = 6f;
+        const float overlap = 0.5f;
+        var rim = new Vector2(width + overlap, Application.VirtualHeight);
+        float middle = half + width / 2f - overlap / 2f;
+        Ui.Flat(scene, "ColumnEdgeLeft", root, Ui.Gold.WithAlpha(0.55f), new Vector2(-middle, 0f), rim);
+        Ui.Flat(scene, "ColumnEdgeRight", root, Ui.Gold.WithAlpha(0.55f), new Vector2(middle, 0f), rim);
     }
 
     /// <summary>A plate of the left panel with the number it carries beside its emblem.</summary>
@@ -126,7 +138,7 @@ internal static class GameHud
         string[] names = ["NoticeDoubleGold", "NoticeShield", "NoticeMiss", "NoticeGoldLoss"];
         for (int i = 0; i < notices.Length; i++)
         {
-            notices[i] = Ui.Picture(scene, names[i], root, kit.NoticeSprites[i], new Vector2(0f, NoticeY)).GameObject;
+            notices[i] = Ui.Picture(scene, names[i], root, kit.NoticeSprites[i], new Vector2(0f, NoticeRowsY[i])).GameObject;
         }
         // The gold-loss notice rises and fades with its caption each time it shows.
         var lossImage = notices[3].GetComponent<Image>()!;

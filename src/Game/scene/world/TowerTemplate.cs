@@ -17,6 +17,12 @@ public static class TowerTemplate
     /// <summary>The column's solid width; the deck overhangs it a little on each side.</summary>
     private const float SolidWidth = 1.9f;
 
+    /// <summary>
+    /// The enemy stands toward the deck's front edge, the side the player comes from. In the middle, a player
+    /// stopped close to the tower sees it only over the deck's lip and has to drop a shot steeply onto it.
+    /// </summary>
+    private static readonly Vector2 EnemyMarkOnDeck = new(-0.35f, 0f);
+
     public static Template Build(Kit kit) => new(SceneNames.TowerItem, scene =>
     {
         var sprite = kit.Sprite(ArtNames.Tower);
@@ -31,7 +37,7 @@ public static class TowerTemplate
         column.Offset = new Vector2(0f, -height / 2f);
         tower.AddComponent<Tower>();
 
-        RoleBody.Part(scene, tower.Transform, SceneNames.EnemyMark, Vector2.Zero,
+        RoleBody.Part(scene, tower.Transform, SceneNames.EnemyMark, EnemyMarkOnDeck,
             kit.Sprite(ArtNames.TowerMarker), SortingOrders.TowerMarker);
         return tower;
     });

@@ -9,10 +9,12 @@ namespace TowerDuelGame.Layout.World;
 public static class WeaponTunings
 {
     // The same pull and nearly the same speed for all, so an aim learnt with one character roughly carries
-    // over; the differences give each weapon its feel.
+    // over; the differences give each weapon its feel. The weapon rises by the rise each frame the button is
+    // held: at 1.2 degrees (72 a second at 60 frames) the narrowest duel, a tall tower close by, still leaves
+    // about four frames to let go in, and most leave eight or more.
     private const float StandardPower = 10f;
     private const float StandardGravity = -10f;
-    private const float StandardRise = 1.5f;
+    private const float StandardRise = 1.2f;
 
     public static WeaponTuning For(WeaponKind weapon) => weapon switch
     {
