@@ -97,6 +97,9 @@ public abstract partial class Role : Component, ISetRoleState, IEventHandler
 
     protected override void Awake()
     {
+        // Listening starts here, before the first frame, so what the listeners touch must be there already:
+        // a shield raised in the frame the character was made would otherwise find no tuning data.
+        roledate = GetComponent<RoleDate>()!;
         EventManager.GetInstance().AddEventListener(EnemEvent.Game_Role, this);
         if (CompareTag(RoleDate.computer)) ComputerAddEventListener();
         if (CompareTag(RoleDate.player)) PlayerAddEventListener();

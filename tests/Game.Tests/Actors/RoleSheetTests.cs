@@ -48,6 +48,22 @@ public sealed class RoleSheetTests : IDisposable
     }
 
     [Fact]
+    public void A_shield_raised_in_the_frame_the_character_is_made_is_raised_without_a_fault()
+    {
+        var role = _scene.Character<RoleSheet>("Player", ActorScene.CharacterController("Player1"), r =>
+        {
+            var shield = _scene.Scene.CreateObject("shield", r.Transform);
+            shield.SetActive(false);
+            r.shield = shield;
+        }, at: new Vector2(-3f, 1.5f));
+
+        _scene.Bus.DispachEvent(EnemEvent.Role_Shield, true);
+
+        Assert.True(role.shield!.ActiveSelf);
+        Assert.True(GameData.hasShield);
+    }
+
+    [Fact]
     public void A_missed_volley_hands_the_turn_to_the_enemy_then_shows_the_miss()
     {
         var role = Started();
