@@ -21,9 +21,9 @@ public static class GameSuite
     private const int TitleMeasuredFrames = 2_000;
     private const int PlayWarmupFrames = 1_200;
     private const int PlayMeasuredFrames = 6_000;
-    // The first character's weapon rises 1.5 degrees a frame; holds of about 38 to 41 frames reach the first enemy.
-    private const int ShortestAim = 37;
-    private const int AimSpread = 5;
+    // The first character's weapon rises 1.2 degrees a frame; holds of about 46 to 56 frames reach the first enemy.
+    private const int ShortestAim = 46;
+    private const int AimSpread = 10;
     private const int VolleyFrames = 150;
 
     private const string StartButton = "Login_Button_Start";

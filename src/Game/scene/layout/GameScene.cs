@@ -22,8 +22,15 @@ public static class GameScene
     /// <summary>The object that carries the game's controller and the UI manager; scenery finds it by this name.</summary>
     public const string ManagerObjectName = "GameManager";
 
+    /// <summary>
+    /// The weapon rises a fixed step every frame and the menu background scrolls by frames, so the game keeps
+    /// one frame rate on every display: a fast monitor would otherwise shrink the moment that hits.
+    /// </summary>
+    public const int FrameRate = 60;
+
     public static void Build(Engine engine, Kit kit, RoleConEnem control)
     {
+        engine.Application.TargetFrameRate = FrameRate;
         var scene = engine.Scene;
         scene.Build(() =>
         {
