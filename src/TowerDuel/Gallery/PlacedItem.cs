@@ -1,5 +1,5 @@
-using Platform.Graphics;
 using System.Numerics;
+using Platform.Graphics;
 
 namespace TowerDuel.Gallery;
 

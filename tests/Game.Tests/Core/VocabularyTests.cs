@@ -1,8 +1,8 @@
+using Game.Tests.Support;
 using Manager.Data;
 using Manager.Enums;
 using Manager.Event;
 using Platform;
-using Game.Tests.Support;
 
 namespace Game.Tests.Core;
 

@@ -1,6 +1,6 @@
 using Manager;
-using Manager.UI;
 using Manager.Enums;
+using Manager.UI;
 using Platform;
 using Platform.Audio;
 using TowerDuelGame.Assets;
