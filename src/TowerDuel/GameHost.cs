@@ -55,7 +55,13 @@ public static class GameHost
             return;
         }
 
-        engine.Run(Math.Max(0, frames - 1));
+        if (frames == 0)
+        {
+            log.LogWarning("--frames 0 runs no frame, so --screenshot has nothing to save");
+            return;
+        }
+
+        engine.Run(frames - 1);
         if (engine.Backend is IScreenshotSource camera) camera.CaptureNextFrame(Path.GetFullPath(options.ScreenshotPath));
         else log.LogWarning("This backend draws nothing, so --screenshot has nothing to save");
         if (!engine.ShouldStop) engine.RunFrame();

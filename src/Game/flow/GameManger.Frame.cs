@@ -8,7 +8,8 @@ namespace Manager;
 // Start-up before the first frame, the per-frame step and the TV start page.
 public partial class GameManger
 {
-    private const string FirstRoleKey = "role1";
+    /// <summary>The first character's article name, owned from the first launch.</summary>
+    public const string FirstRoleKey = "role1";
 
     protected override void Start()
     {

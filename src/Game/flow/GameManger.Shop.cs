@@ -6,9 +6,10 @@ namespace Manager;
 // The shop's purchase rules: unlocking a character, a gold pack, one shield, shotgun or revive item.
 public partial class GameManger
 {
-    private const string ShieldArticle = "Shield";
-    private const string ShotganArticle = "Shotgun";
-    private const string ReviveArticle = "Revive";
+    // The item articles' names, which the shop's catalogue gives its articles.
+    public const string ShieldArticle = "Shield";
+    public const string ShotganArticle = "Shotgun";
+    public const string ReviveArticle = "Revive";
     private const int Owned = 1;
 
     /// <summary>

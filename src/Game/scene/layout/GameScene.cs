@@ -23,8 +23,8 @@ public static class GameScene
     public const string ManagerObjectName = "GameManager";
 
     /// <summary>
-    /// The weapon rises a fixed step every frame and the menu background scrolls by frames, so the game keeps
-    /// one frame rate on every display: a fast monitor would otherwise shrink the moment that hits.
+    /// The weapon rises a fixed angle every frame the button is held, so the game keeps one frame rate on every
+    /// display: a fast monitor would otherwise shrink the moment that hits.
     /// </summary>
     public const int FrameRate = 60;
 

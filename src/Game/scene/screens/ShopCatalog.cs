@@ -1,3 +1,4 @@
+using Manager;
 using Manager.Enums;
 using TowerDuelGame.Assets.Art;
 
@@ -33,12 +34,12 @@ internal static class ShopCatalog
     /// <summary>Shield, shotgun, revive: the HUD's shortcuts centre the items strip on slot 1, 2 or 3 in this order.</summary>
     public static readonly IReadOnlyList<ShopArticle> Items =
     [
-        new(ArticleType.Item, "Shield", "SHIELD", 800, ArtNames.ShieldCard),
-        new(ArticleType.Item, "Shotgun", "SHOTGUN", 400, ArtNames.ShotgunCard),
-        new(ArticleType.Item, "Revive", "REVIVE", 500, ArtNames.ReviveCard),
+        new(ArticleType.Item, GameManger.ShieldArticle, "SHIELD", 800, ArtNames.ShieldCard),
+        new(ArticleType.Item, GameManger.ShotganArticle, "SHOTGUN", 400, ArtNames.ShotgunCard),
+        new(ArticleType.Item, GameManger.ReviveArticle, "REVIVE", 500, ArtNames.ReviveCard),
     ];
 
-    // "role1" is the key the game marks owned at every launch; the others follow its pattern.
+    // The first character's key is the one the game marks owned at every launch; the others follow its pattern.
     private static ShopArticle Character(int type, string title, int price) =>
-        new(ArticleType.Role, "role" + type, title, price, ArtNames.RoleCard(type), (RoleType)type);
+        new(ArticleType.Role, type == 1 ? GameManger.FirstRoleKey : "role" + type, title, price, ArtNames.RoleCard(type), (RoleType)type);
 }

@@ -59,9 +59,9 @@ internal static class ShopScreen
 
         var items = ShopCarousel.Build(scene, kit, frame, "ItemPop", UIName.UI_Pop_Item, "ITEMS", ShopCatalog.Items, 2);
         var buy = Ui.PlateButton(scene, kit, "Item_Button_GetItem", items.Pop.Transform, "BUY", purchaseAt, 0.75f, 20);
-        game._shieldNum1 = items.OwnedCounts["Shield"];
-        game._shotganNum1 = items.OwnedCounts["Shotgun"];
-        game._reviveNum1 = items.OwnedCounts["Revive"];
+        game._shieldNum1 = items.OwnedCounts[GameManger.ShieldArticle];
+        game._shotganNum1 = items.OwnedCounts[GameManger.ShotganArticle];
+        game._reviveNum1 = items.OwnedCounts[GameManger.ReviveArticle];
         ui._reviveNum1 = game._reviveNum1;
 
         Component[] tabRow = [tabs[0], tabs[1], tabs[2], close];

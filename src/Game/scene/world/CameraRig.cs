@@ -15,8 +15,9 @@ namespace TowerDuelGame.Layout.World;
 /// </summary>
 /// <remarks>
 /// The walls ride with the view because they mark the field around the character wherever it has walked: the
-/// wall behind takes the tower left behind and the coins that were not picked up, the wall ahead and the one
-/// above ("Right" and "Top") let shots that leave the view fly on without an explosion.
+/// wall behind takes the tower left behind and the coins that were not picked up; the wall ahead and the one
+/// above ("Right" and "Top") end straight-flying shots that leave the view. Shots on a curved path pass the
+/// walls and come down on the floor, out of sight if they flew wide.
 /// </remarks>
 public static class CameraRig
 {
@@ -40,7 +41,7 @@ public static class CameraRig
     /// <summary>Just below the top of the view: shots that rise past it are out of sight.</summary>
     private const float TopWallInnerEdge = 4.6f;
 
-    /// <summary>Two units under the walking surface, below the floor's own collider.</summary>
+    /// <summary>Two and a half units under the walking surface, below the floor's own collider.</summary>
     private const float ConterTop = WorldPlaces.FloorTop - 2.5f;
 
     private static readonly Color Backdrop = new(0.07f, 0.06f, 0.12f);
