@@ -21,9 +21,9 @@ internal static class RunWindows
     {
         var window = ScreenWindow.Build(scene, kit, panel, "PauseWindow", UIName.UI_Win_Pause, large: false, "PAUSED", Vector2.Zero);
         var root = window.Transform;
-        Ui.Caption(scene, "PauseMessage", root, "THE DUEL WILL WAIT", new Vector2(0f, 40f), new Vector2(480f, 40f), 30, Ui.Cream);
-        var carryOn = Ui.PlateButton(scene, kit, "Pause_Button_Continue", root, "CONTINUE", new Vector2(-120f, -60f), 0.75f, 20);
-        var leave = Ui.PlateButton(scene, kit, "Pause_Button_MainManu", root, "MAIN MENU", new Vector2(120f, -60f), 0.75f, 20);
+        ScreenWindow.Message(scene, root, "PauseMessage", "THE DUEL WILL WAIT");
+        var carryOn = ScreenWindow.Answer(scene, kit, root, "Pause_Button_Continue", "CONTINUE", -ScreenWindow.AnswerSpread, 20);
+        var leave = ScreenWindow.Answer(scene, kit, root, "Pause_Button_MainManu", "MAIN MENU", ScreenWindow.AnswerSpread, 20);
         menus.AddWindow(window, [carryOn, leave]);
     }
 

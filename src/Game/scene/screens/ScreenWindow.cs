@@ -16,7 +16,13 @@ namespace TowerDuelGame.Screens;
 internal static class ScreenWindow
 {
     /// <summary>Distance from a window frame's top edge to the middle of its header band.</summary>
-    private const float HeaderDrop = 24f;
+    public const float HeaderDrop = 24f;
+
+    /// <summary>A pair of answers in a small window stands this far either side of its middle.</summary>
+    public const float AnswerSpread = 120f;
+
+    private const float AnswerRowY = -60f;
+    private const float AnswerScale = 0.75f;
 
     public static GameObject Build(Scene scene, Kit kit, Transform panel, string objectName, UIName name, bool large,
         string title, Vector2 at)
@@ -36,6 +42,14 @@ internal static class ScreenWindow
             new Vector2(size.X - 48f, 24f), 20, Ui.Cream);
         return window;
     }
+
+    /// <summary>A small window's one line of text, above its answer buttons.</summary>
+    public static Label Message(Scene scene, Transform window, string name, string text) =>
+        Ui.Caption(scene, name, window, text, new Vector2(0f, 40f), new Vector2(480f, 40f), 30, Ui.Cream);
+
+    /// <summary>A small window's answer: a plate button on the row under its message.</summary>
+    public static Button Answer(Scene scene, Kit kit, Transform window, string name, string caption, float x, int fontSize = 30) =>
+        Ui.PlateButton(scene, kit, name, window, caption, new Vector2(x, AnswerRowY), AnswerScale, fontSize);
 
     /// <summary>The height of a window's frame: the large one 480, the small one 320.</summary>
     public static float Height(Kit kit, bool large) => kit.Sprite(large ? ArtNames.WindowLarge : ArtNames.WindowSmall).WorldSize.Y;

@@ -30,7 +30,7 @@ internal static class ShopCarousel
         var pop = Ui.Rect(scene, objectName, window, Vector2.Zero, windowSize).GameObject;
         pop.Tag = UIPop.PopTag;
         pop.AddComponent(new UIPop { thisUIPopName = name, thisUIParentName = UIName.UI_Win_Shop });
-        Ui.Caption(scene, objectName + "Title", pop.Transform, title, new Vector2(0f, windowSize.Y / 2f - 24f), new Vector2(400f, 24f),
+        Ui.Caption(scene, objectName + "Title", pop.Transform, title, new Vector2(0f, windowSize.Y / 2f - ScreenWindow.HeaderDrop), new Vector2(400f, 24f),
             20, Ui.Cream);
 
         var viewport = Ui.Rect(scene, objectName + "Viewport", pop.Transform, InsetCentre, Inset).GameObject;

@@ -77,8 +77,8 @@ internal static class ShopScreen
     {
         var window = ScreenWindow.Build(scene, kit, panel, "NoGoldWindow", UIName.UI_Win_NoGold, large: false, "NO GOLD", Vector2.Zero);
         var root = window.Transform;
-        Ui.Caption(scene, "NoGoldMessage", root, "NOT ENOUGH GOLD", new Vector2(0f, 40f), new Vector2(480f, 40f), 30, Ui.Cream);
-        var ok = Ui.PlateButton(scene, kit, "NoGold_Button_OK", root, "GET GOLD", new Vector2(0f, -60f), 0.75f, 20);
+        ScreenWindow.Message(scene, root, "NoGoldMessage", "NOT ENOUGH GOLD");
+        var ok = ScreenWindow.Answer(scene, kit, root, "NoGold_Button_OK", "GET GOLD", 0f, 20);
         menus.AddWindow(window, [ok]);
     }
 }

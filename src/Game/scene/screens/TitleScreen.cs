@@ -49,9 +49,9 @@ internal static class TitleScreen
     {
         var window = ScreenWindow.Build(scene, kit, panel, "ExitWindow", UIName.UI_Win_Exit, large: false, "EXIT", Vector2.Zero);
         var root = window.Transform;
-        Ui.Caption(scene, "ExitQuestion", root, "LEAVE THE GAME?", new Vector2(0f, 40f), new Vector2(480f, 40f), 30, Ui.Cream);
-        var yes = Ui.PlateButton(scene, kit, "Exit_Button_YES", root, "YES", new Vector2(-120f, -60f), 0.75f);
-        var no = Ui.PlateButton(scene, kit, "Exit_Button_NO", root, "NO", new Vector2(120f, -60f), 0.75f);
+        ScreenWindow.Message(scene, root, "ExitQuestion", "LEAVE THE GAME?");
+        var yes = ScreenWindow.Answer(scene, kit, root, "Exit_Button_YES", "YES", -ScreenWindow.AnswerSpread);
+        var no = ScreenWindow.Answer(scene, kit, root, "Exit_Button_NO", "NO", ScreenWindow.AnswerSpread);
         // The remote's hand starts on "no": one press of OK should never quit by accident.
         menus.AddWindow(window, [no, yes]);
     }

@@ -52,15 +52,13 @@ public static class CameraRig
         var cameraObject = scene.CreateObject(CameraName);
         cameraObject.Transform.Position = WorldPlaces.CameraStart;
         var camera = cameraObject.AddComponent<Camera>();
-        camera.OrthographicSize = 5f;
-        camera.Aspect = 0.5625f;
+        camera.OrthographicSize = WorldPlaces.ViewHalfHeight;
+        camera.Aspect = WorldPlaces.ViewAspect;
         camera.BackgroundColor = Backdrop;
 
         var background = scene.CreateObject("CamersBG", cameraObject.Transform);
         background.Transform.LocalPosition = Vector3.Zero;
-        var renderer = background.AddComponent<SpriteRenderer>();
-        renderer.Sprite = kit.Sprite(ArtNames.CameraBackground);
-        renderer.SortingOrder = SortingOrders.CameraBackground;
+        Renderers.Add(background, kit.Sprite(ArtNames.CameraBackground), SortingOrders.CameraBackground);
         game.CamersBG = background;
 
         var shake = cameraObject.AddComponent<CameraShake1>();

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Manager.Data;
 using Platform;
-using Platform.Graphics;
 using TowerDuelGame.Assets;
 using TowerDuelGame.Assets.Art;
 
@@ -20,9 +19,7 @@ public static class Clouds
             var cloud = scene.CreateObject("Cloud" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
             cloud.Tag = GameData.cloud;
             cloud.Transform.Position = new Vector3(Places[i], 0f);
-            var renderer = cloud.AddComponent<SpriteRenderer>();
-            renderer.Sprite = kit.Sprite(ArtNames.Cloud(i % 3 + 1));
-            renderer.SortingOrder = SortingOrders.Clouds;
+            Renderers.Add(cloud, kit.Sprite(ArtNames.Cloud(i % 3 + 1)), SortingOrders.Clouds);
             cloud.AddComponent<Cloud>();
         }
     }

@@ -1,5 +1,4 @@
 using Platform;
-using Platform.Graphics;
 using Platform.Physics;
 using TowerDuelGame.Assets;
 using TowerDuelGame.Assets.Art;
@@ -18,6 +17,9 @@ public static class DebrisTemplates
     /// </summary>
     private const float PieceMass = 0.1f;
 
+    /// <summary>The part of a piece's picture that counts as solid; its ragged edge is left out.</summary>
+    private const float SolidPart = 0.8f;
+
     public static Template[] ForRole(Kit kit, string roleName) =>
         [Piece(kit, roleName, 0), Piece(kit, roleName, 1)];
 
@@ -28,11 +30,9 @@ public static class DebrisTemplates
         {
             var sprite = kit.Sprite(name);
             var piece = scene.CreateObject(name);
-            var renderer = piece.AddComponent<SpriteRenderer>();
-            renderer.Sprite = sprite;
-            renderer.SortingOrder = SortingOrders.Debris;
+            Renderers.Add(piece, sprite, SortingOrders.Debris);
             piece.AddComponent<RigidBody>().Mass = PieceMass;
-            piece.AddComponent<BoxCollider>().Size = sprite.WorldSize * 0.8f;
+            piece.AddComponent<BoxCollider>().Size = sprite.WorldSize * SolidPart;
             piece.AddComponent<PixDie>();
             return piece;
         });

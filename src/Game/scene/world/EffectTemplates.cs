@@ -1,7 +1,6 @@
 using Manager.Data;
 using Platform;
 using Platform.Animation;
-using Platform.Graphics;
 using TowerDuelGame.Assets;
 using TowerDuelGame.Assets.Art;
 using TowerDuelGame.Assets.Sound;
@@ -20,9 +19,7 @@ public static class EffectTemplates
         return new Template(SceneNames.BoomItem, scene =>
         {
             var boom = scene.CreateObject(SceneNames.BoomItem);
-            var renderer = boom.AddComponent<SpriteRenderer>();
-            renderer.Sprite = kit.Clip(ArtNames.ExplosionClip).Frames[0];
-            renderer.SortingOrder = SortingOrders.Explosion;
+            Renderers.Add(boom, kit.Clip(ArtNames.ExplosionClip).Frames[0], SortingOrders.Explosion);
             boom.AddComponent<Animator>().Controller = animators.Explosion;
             boom.AddComponent<Boom>().m_ItemDie = kit.Sound(SoundNames.Explosion);
             boom.AddComponent<BooPix>().pixs = [debris];
@@ -33,9 +30,7 @@ public static class EffectTemplates
     private static Template Debris(Kit kit, AnimatorSet animators) => new("Debris", scene =>
     {
         var piece = scene.CreateObject("Debris");
-        var renderer = piece.AddComponent<SpriteRenderer>();
-        renderer.Sprite = kit.Clip(ArtNames.DebrisClip(1)).Frames[0];
-        renderer.SortingOrder = SortingOrders.Explosion - 1;
+        Renderers.Add(piece, kit.Clip(ArtNames.DebrisClip(1)).Frames[0], SortingOrders.ExplosionDebris);
         piece.AddComponent<Animator>().Controller = animators.Debris;
         piece.AddComponent<PixMove>();
         return piece;

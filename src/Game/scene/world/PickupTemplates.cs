@@ -2,7 +2,6 @@ using Manager;
 using Manager.Data;
 using Platform;
 using Platform.Animation;
-using Platform.Graphics;
 using Platform.Physics;
 using TowerDuelGame.Assets;
 using TowerDuelGame.Assets.Art;
@@ -32,9 +31,7 @@ public static class PickupTemplates
     {
         var pickup = scene.CreateObject(name);
         pickup.Tag = ItemData.buff;
-        var renderer = pickup.AddComponent<SpriteRenderer>();
-        renderer.Sprite = kit.Clip(clipName).Frames[0];
-        renderer.SortingOrder = SortingOrders.Pickup;
+        Renderers.Add(pickup, kit.Clip(clipName).Frames[0], SortingOrders.Pickup);
         pickup.AddComponent<Animator>().Controller = animators.Pickup(clipName);
         pickup.AddComponent<RigidBody>();
         pickup.AddComponent<CircleCollider>().Radius = Radius;

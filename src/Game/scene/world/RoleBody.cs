@@ -30,9 +30,7 @@ public static class RoleBody
     {
         var role = scene.CreateObject(roleName);
         role.Tag = tag;
-        var renderer = role.AddComponent<SpriteRenderer>();
-        renderer.Sprite = kit.Clip(ArtNames.RoleIdle(roleName)).Frames[0];
-        renderer.SortingOrder = SortingOrders.Role;
+        Renderers.Add(role, kit.Clip(ArtNames.RoleIdle(roleName)).Frames[0], SortingOrders.Role);
         role.AddComponent<Animator>().Controller = animators.Role(roleName);
         role.AddComponent<RigidBody>().IsKinematic = true;
         var collider = role.AddComponent<BoxCollider>();
@@ -55,10 +53,7 @@ public static class RoleBody
     {
         var part = scene.CreateObject(name, parent);
         part.Transform.LocalPosition = new Vector3(at, 0f);
-        if (sprite is null) return part;
-        var renderer = part.AddComponent<SpriteRenderer>();
-        renderer.Sprite = sprite;
-        renderer.SortingOrder = order;
+        if (sprite is not null) Renderers.Add(part, sprite, order);
         return part;
     }
 }

@@ -49,9 +49,7 @@ public static class Scenery
             var piece = scene.CreateObject(name + i.ToString(System.Globalization.CultureInfo.InvariantCulture));
             var start = new Vector3(first + i * WorldPlaces.PieceWidth, y, 0f);
             piece.Transform.Position = start;
-            renderers[i] = piece.AddComponent<SpriteRenderer>();
-            renderers[i].Sprite = sprite;
-            renderers[i].SortingOrder = order;
+            renderers[i] = Renderers.Add(piece, sprite, order);
             if (slot == FloorSlot) AddGround(piece, sprite);
             pieces[i] = piece.AddComponent<BackGroundMove>();
             pieces[i].cameraMain = camera;

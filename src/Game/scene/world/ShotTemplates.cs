@@ -65,7 +65,7 @@ public sealed class ShotTemplates
     {
         var sprite = _kit.Sprite(ShotSprite(kind));
         var shot = scene.CreateObject(ShotSprite(kind));
-        AddRenderer(shot, sprite, SortingOrders.Shot);
+        Renderers.Add(shot, sprite, SortingOrders.Shot);
         shot.AddComponent<BoxCollider>().Size = sprite.WorldSize * SolidPart;
         if (HasTrail(kind)) shot.AddComponent<BulletDrug>().texiao = Trail;
         else shot.AddComponent<BulletDrug1>();
@@ -77,9 +77,9 @@ public sealed class ShotTemplates
     {
         var sprite = _kit.Sprite(ArtNames.ShotBeam);
         var beam = scene.CreateObject("Shot_beam");
-        AddRenderer(beam, sprite, SortingOrders.Shot);
+        var renderer = Renderers.Add(beam, sprite, SortingOrders.Shot);
         // The reveal starts it empty; without this the first frame would flash the whole beam.
-        beam.GetComponent<SpriteRenderer>()!.FillAmount = 0f;
+        renderer.FillAmount = 0f;
         beam.AddComponent<RigidBody>().IsKinematic = true;
         var core = beam.AddComponent<BoxCollider>();
         float length = sprite.WorldSize.X;
@@ -96,7 +96,7 @@ public sealed class ShotTemplates
     {
         var shot = scene.CreateObject(Bullet.PassThroughName);
         shot.Tag = ItemData.deBuff;
-        AddRenderer(shot, _kit.Sprite(ArtNames.ShotEnemy), SortingOrders.Shot);
+        Renderers.Add(shot, _kit.Sprite(ArtNames.ShotEnemy), SortingOrders.Shot);
         var body = shot.AddComponent<RigidBody>();
         body.GravityScale = 0f;
         var collider = shot.AddComponent<CircleCollider>();
@@ -109,7 +109,7 @@ public sealed class ShotTemplates
     private GameObject BuildTrail(Scene scene)
     {
         var piece = scene.CreateObject("Shot_trail");
-        AddRenderer(piece, _kit.Sprite(ArtNames.ShotTrail), SortingOrders.Trail);
+        Renderers.Add(piece, _kit.Sprite(ArtNames.ShotTrail), SortingOrders.Trail);
         return piece;
     }
 
@@ -121,13 +121,6 @@ public sealed class ShotTemplates
         bullet.bulletBooPos = shot.Transform;
         bullet.bullethitkill = _kit.Sound(SoundNames.HitKill);
         return bullet;
-    }
-
-    private static void AddRenderer(GameObject gameObject, Sprite sprite, int order)
-    {
-        var renderer = gameObject.AddComponent<SpriteRenderer>();
-        renderer.Sprite = sprite;
-        renderer.SortingOrder = order;
     }
 
     private static string ShotSprite(ShotKind kind) => kind switch

@@ -22,5 +22,6 @@ public static class SortingOrders
     public const int Shield = 13;
     public const int Trail = 19;
     public const int Shot = 20;
+    public const int ExplosionDebris = 29;
     public const int Explosion = 30;
 }

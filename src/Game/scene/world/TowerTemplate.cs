@@ -1,7 +1,6 @@
 using System.Numerics;
 using Manager.Data;
 using Platform;
-using Platform.Graphics;
 using Platform.Physics;
 using TowerDuelGame.Assets;
 using TowerDuelGame.Assets.Art;
@@ -28,9 +27,7 @@ public static class TowerTemplate
         var sprite = kit.Sprite(ArtNames.Tower);
         var tower = scene.CreateObject(SceneNames.TowerItem);
         tower.Tag = GameData.tower;
-        var renderer = tower.AddComponent<SpriteRenderer>();
-        renderer.Sprite = sprite;
-        renderer.SortingOrder = SortingOrders.Tower;
+        Renderers.Add(tower, sprite, SortingOrders.Tower);
         var column = tower.AddComponent<BoxCollider>();
         float height = sprite.WorldSize.Y;
         column.Size = new Vector2(SolidWidth, height);

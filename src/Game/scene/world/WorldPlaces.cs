@@ -31,8 +31,14 @@ public static class WorldPlaces
     /// </summary>
     public static readonly Vector3 NextTowerFromCamera = new(4.3f, FloorTop + 3f, 0f);
 
+    /// <summary>Half the height of the view: the camera's orthographic size.</summary>
+    public const float ViewHalfHeight = 5f;
+
+    /// <summary>The view's width over its height, the portrait column of the screen.</summary>
+    public const float ViewAspect = 0.5625f;
+
     /// <summary>Half the width of the view.</summary>
-    public const float HalfViewWidth = 5f * 0.5625f;
+    public const float HalfViewWidth = ViewHalfHeight * ViewAspect;
 
     /// <summary>Width of one scenery piece; pieces of a layer stand this far apart.</summary>
     public const float PieceWidth = 19f;
