@@ -47,14 +47,7 @@ public partial class UIManger
         if (stored != 0 && stored != 1) return;
         bool on = stored == 1;
         EventManager.GetInstance().DispachEvent(EnemEvent.Audio_Volume, EventPayload.FloatPair(channel, on ? 1f : 0f));
-        SetShown(_voicebuttons, on ? offControl : onControl, false);
-        SetShown(_voicebuttons, on ? onControl : offControl, true);
-    }
-
-    private static void SetShown(GameObject?[]? objects, int index, bool shown)
-    {
-        if (objects is null || (uint)index >= (uint)objects.Length) return;
-        var target = objects[index];
-        if (target != null) target.SetActive(shown);
+        ScreenSlots.SetShown(_voicebuttons, on ? offControl : onControl, false);
+        ScreenSlots.SetShown(_voicebuttons, on ? onControl : offControl, true);
     }
 }
