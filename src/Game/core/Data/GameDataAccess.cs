@@ -43,6 +43,13 @@ public partial class GameDataAccess : Component
         return Prefs.GetInt(DataName);
     }
 
+    /// <summary>
+    /// Reads <paramref name="DataName"/> as <see cref="GetIntData"/> would, capped, but writes nothing: for
+    /// screens that only show a value and must not create keys by looking.
+    /// </summary>
+    public int PeekIntData(string DataName, int MaxIntNum, int nohaskyvalue) =>
+        Prefs.HasKey(DataName) ? Math.Min(Prefs.GetInt(DataName), MaxIntNum) : nohaskyvalue;
+
     protected override void OnDestroy()
     {
         // A second store that was never the one in use must not take the real one down with it.

@@ -78,6 +78,9 @@ public static class ArtNames
     public const string Button = "Button";
     public const string ButtonHovered = "Button_hovered";
     public const string ButtonPressed = "Button_pressed";
+    public const string ButtonDanger = "Button_danger";
+    public const string ButtonDangerHovered = "Button_danger_hovered";
+    public const string ButtonDangerPressed = "Button_danger_pressed";
     public const string IconPause = "Icon_pause";
 
     /// <summary>The pause button's look while the game is paused.</summary>

@@ -4,7 +4,7 @@ using Platform.Graphics;
 namespace TowerDuelGame.Assets.Art;
 
 /// <summary>
-/// The button skin (normal, hovered, pressed: 224 x 72 virtual pixels), the round icon buttons and the sound
+/// The button skins, green and red (normal, hovered, pressed: 224 x 72 virtual pixels), the round icon buttons and the sound
 /// switches (80 x 80 virtual pixels each).
 /// </summary>
 public static class ButtonPainter
@@ -18,6 +18,10 @@ public static class ButtonPainter
         book.AddUi(ArtNames.Button, Skin(Palette.Green, pressed: false, glow: false));
         book.AddUi(ArtNames.ButtonHovered, Skin(Palette.Green, pressed: false, glow: true));
         book.AddUi(ArtNames.ButtonPressed, Skin(Palette.Green, pressed: true, glow: false));
+        // The answer that cannot be taken back (leaving the game) wears red.
+        book.AddUi(ArtNames.ButtonDanger, Skin(Palette.Red, pressed: false, glow: false));
+        book.AddUi(ArtNames.ButtonDangerHovered, Skin(Palette.Red, pressed: false, glow: true));
+        book.AddUi(ArtNames.ButtonDangerPressed, Skin(Palette.Red, pressed: true, glow: false));
 
         book.AddUi(ArtNames.IconPause, Icon(Palette.Blue, c => { c.Fill(7, 5, 2, 8, Palette.White); c.Fill(11, 5, 2, 8, Palette.White); }));
         book.AddUi(ArtNames.IconPaused, Icon(Palette.Orange, c => c.Polygon([new Vector2(7, 4.5f), new Vector2(14, 9), new Vector2(7, 13.5f)], Palette.White)));

@@ -47,9 +47,10 @@ internal static class ScreenWindow
     public static Label Message(Scene scene, Transform window, string name, string text) =>
         Ui.Caption(scene, name, window, text, new Vector2(0f, 40f), new Vector2(480f, 40f), 30, Ui.Cream);
 
-    /// <summary>A small window's answer: a plate button on the row under its message.</summary>
-    public static Button Answer(Scene scene, Kit kit, Transform window, string name, string caption, float x, int fontSize = 30) =>
-        Ui.PlateButton(scene, kit, name, window, caption, new Vector2(x, AnswerRowY), AnswerScale, fontSize);
+    /// <summary>A small window's answer: a plate button on the row under its message, red when it cannot be taken back.</summary>
+    public static Button Answer(Scene scene, Kit kit, Transform window, string name, string caption, float x, int fontSize = 30,
+        bool danger = false) =>
+        Ui.PlateButton(scene, kit, name, window, caption, new Vector2(x, AnswerRowY), AnswerScale, fontSize, danger);
 
     /// <summary>The height of a window's frame: the large one 480, the small one 320.</summary>
     public static float Height(Kit kit, bool large) => kit.Sprite(large ? ArtNames.WindowLarge : ArtNames.WindowSmall).WorldSize.Y;

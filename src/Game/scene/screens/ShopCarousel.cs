@@ -41,13 +41,15 @@ internal static class ShopCarousel
 
         var stripObject = Ui.Rect(scene, objectName + "Strip", viewport.Transform, stripAt, cardSize).GameObject;
         var counts = new Dictionary<string, Label>(StringComparer.Ordinal);
-        for (int i = 0; i < articles.Count; i++) Card(scene, kit, stripObject.Transform, articles[i], i, counts);
+        var views = new Transform[articles.Count];
+        for (int i = 0; i < articles.Count; i++) views[i] = Card(scene, kit, stripObject.Transform, articles[i], i, counts);
         var strip = stripObject.AddComponent(new CharacterScroller
         {
             _uiname = name,
             _distence = Spacing,
             conternum = firstSlot,
         });
+        stripObject.AddComponent(new CarouselRing { strip = strip, views = views });
 
         // The strip follows the arrow: the right arrow slides every card one place to the right.
         var left = Ui.IconButton(scene, objectName + "Left", pop.Transform, kit.Sprite(ArtNames.IconArrowLeft), new Vector2(-ArrowX, StripY));
@@ -57,19 +59,31 @@ internal static class ShopCarousel
         return new CarouselParts(pop, strip, left, right, counts);
     }
 
-    /// <summary>One card at its slot: picture, name in its footer, the price under it; items also show how many are owned.</summary>
-    private static void Card(Scene scene, Kit kit, Transform strip, ShopArticle article, int slot, Dictionary<string, Label> counts)
+    /// <summary>
+    /// One card at its slot, named by its article: the card holds the article, and its picture (with the name in
+    /// its footer, the price under it, and for items how many are owned) is a child the ring view can shift.
+    /// </summary>
+    /// <returns>The card's picture.</returns>
+    private static Transform Card(Scene scene, Kit kit, Transform strip, ShopArticle article, int slot, Dictionary<string, Label> counts)
     {
-        var card = Ui.Picture(scene, article.Key, strip, kit.Sprite(article.Card), new Vector2(slot * Spacing, 0f)).GameObject;
+        var sprite = kit.Sprite(article.Card);
+        var card = Ui.Rect(scene, article.Key, strip, new Vector2(slot * Spacing, 0f), sprite.WorldSize).GameObject;
         card.AddComponent(new Article { artictype = article.Type, articleName = article.Key, articlePrice = article.Price });
         if (article.Type == ArticleType.Role) card.AddComponent(new RoleTypeArticle { roletype = article.Role });
 
-        var root = card.Transform;
+        var root = Ui.Picture(scene, article.Key + "Picture", card.Transform, sprite, Vector2.Zero).Transform;
         Ui.Text(scene, article.Key + "Title", root, article.Title, new Vector2(0f, -87f), new Vector2(176f, 30f), 20, Ui.Cream);
-        Ui.Caption(scene, article.Key + "Price", root, PriceText(article), new Vector2(0f, -152f), new Vector2(220f, 30f), 20, Ui.Gold);
-        if (article.Type != ArticleType.Item) return;
+        string price = PriceText(article);
+        var priceLabel = Ui.Caption(scene, article.Key + "Price", root, price, new Vector2(0f, -152f), new Vector2(220f, 30f), 20, Ui.Gold);
+        if (article.Type == ArticleType.Role)
+        {
+            var shadow = root.Find(article.Key + "PriceShadow")!.GameObject.GetComponent<Label>()!;
+            card.AddComponent(new RolePriceTag { roleKey = article.Key, role = article.Role, priceText = price, label = priceLabel, shadow = shadow });
+        }
+        if (article.Type != ArticleType.Item) return root;
         var badge = Ui.Flat(scene, article.Key + "OwnedPlate", root, Ui.Ink.WithAlpha(0.8f), new Vector2(62f, 100f), new Vector2(56f, 40f));
         counts[article.Key] = Ui.Text(scene, article.Key + "Owned", badge.Transform, "0", Vector2.Zero, new Vector2(52f, 36f), 20, Ui.Cream);
+        return root;
     }
 
     private static string PriceText(ShopArticle article)

@@ -26,10 +26,6 @@ internal static class ShopScreen
         MenuBackdrop.Build(scene, root, kit.Sprite(ArtNames.MenuBackground(2)), kit.Sprite(ArtNames.MenuBackground(1)));
         Ui.Flat(scene, "ShopShade", root, Ui.Ink.WithAlpha(0.45f), Vector2.Zero, new Vector2(Application.VirtualWidth, Application.VirtualHeight));
 
-        var goldPlate = Ui.Picture(scene, "ShopGoldPlate", root, kit.Sprite(ArtNames.HudGoldPlate), new Vector2(-500f, 305f));
-        game.shopgold = Ui.Text(scene, "ShopGoldNumber", goldPlate.Transform, "0", new Vector2(22f, 2f), new Vector2(120f, 40f), 30,
-            Ui.Cream, TextAlignment.MiddleRight);
-
         var window = ScreenWindow.Build(scene, kit, root, "ShopWindow", UIName.UI_Win_Shop, large: true, "", WindowAt);
         var frame = window.Transform;
         float tabY = ScreenWindow.Height(kit, large: true) / 2f + 28f;
@@ -68,6 +64,11 @@ internal static class ShopScreen
         menus.AddWindow(roles.Pop, [roles.Left, rolePurchase, roles.Right, close], tabRow);
         menus.AddWindow(gold.Pop, [gold.Left, take, gold.Right, close], tabRow);
         menus.AddWindow(items.Pop, [items.Left, buy, items.Right, close], tabRow);
+
+        // Built after the shop window, so its curtain does not dim the gold the player is spending.
+        var goldPlate = Ui.Picture(scene, "ShopGoldPlate", root, kit.Sprite(ArtNames.HudGoldPlate), new Vector2(-500f, 305f));
+        game.shopgold = Ui.Text(scene, "ShopGoldNumber", goldPlate.Transform, "0", new Vector2(22f, 2f), new Vector2(120f, 40f), 30,
+            Ui.Cream, TextAlignment.MiddleRight);
 
         BuildNoGoldWindow(scene, kit, root, menus);
         return panel.AddComponent(new UIShop { thisUIName = UIName.UI_Panel_Shop, m_UIManger = ui });

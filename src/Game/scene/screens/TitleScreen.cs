@@ -50,9 +50,10 @@ internal static class TitleScreen
         var window = ScreenWindow.Build(scene, kit, panel, "ExitWindow", UIName.UI_Win_Exit, large: false, "EXIT", Vector2.Zero);
         var root = window.Transform;
         ScreenWindow.Message(scene, root, "ExitQuestion", "LEAVE THE GAME?");
-        var yes = ScreenWindow.Answer(scene, kit, root, "Exit_Button_YES", "YES", -ScreenWindow.AnswerSpread);
-        var no = ScreenWindow.Answer(scene, kit, root, "Exit_Button_NO", "NO", ScreenWindow.AnswerSpread);
-        // The remote's hand starts on "no": one press of OK should never quit by accident.
+        // Staying is the green answer on the left, where the eye lands first and the remote's hand starts, so
+        // one press of OK never quits by accident; leaving is red, on the right.
+        var no = ScreenWindow.Answer(scene, kit, root, "Exit_Button_NO", "NO", -ScreenWindow.AnswerSpread);
+        var yes = ScreenWindow.Answer(scene, kit, root, "Exit_Button_YES", "YES", ScreenWindow.AnswerSpread, danger: true);
         menus.AddWindow(window, [no, yes]);
     }
 }

@@ -84,17 +84,18 @@ internal static class Ui
     }
 
     /// <summary>
-    /// A green plate button with a caption, named as the screen that wires it expects. Scale 1 is the kit's
-    /// full size (224 x 72); windows use 0.75.
+    /// A plate button with a caption, named as the screen that wires it expects: green, or red for an answer
+    /// that cannot be taken back. Scale 1 is the kit's full size (224 x 72); windows use 0.75.
     /// </summary>
     public static Button PlateButton(Scene scene, Kit kit, string name, Transform parent, string caption, Vector2 at,
-        float scale = 1f, int fontSize = 30)
+        float scale = 1f, int fontSize = 30, bool danger = false)
     {
-        var button = Clickable(scene, name, parent, kit.Sprite(ArtNames.Button), at, scale);
-        button.HighlightedSprite = kit.Sprite(ArtNames.ButtonHovered);
-        button.PressedSprite = kit.Sprite(ArtNames.ButtonPressed);
+        string skin = danger ? ArtNames.ButtonDanger : ArtNames.Button;
+        var button = Clickable(scene, name, parent, kit.Sprite(skin), at, scale);
+        button.HighlightedSprite = kit.Sprite(danger ? ArtNames.ButtonDangerHovered : ArtNames.ButtonHovered);
+        button.PressedSprite = kit.Sprite(danger ? ArtNames.ButtonDangerPressed : ArtNames.ButtonPressed);
         // The plate's lip takes the bottom few pixels, so the caption sits a little above the middle.
-        var size = kit.Sprite(ArtNames.Button).WorldSize * scale;
+        var size = kit.Sprite(skin).WorldSize * scale;
         Caption(scene, name + "Caption", button.Transform, caption, new Vector2(0f, 3f * scale), size, fontSize, Cream);
         return button;
     }
