@@ -47,6 +47,19 @@ public class QuickInputTests
     }
 
     [Fact]
+    public void A_quick_tap_of_the_remote_s_ok_in_a_duel_fires_one_volley()
+    {
+        using var world = new WorldLayoutScene(control: RoleConEnem.TV);
+        world.StartRun();
+
+        world.Game.Backend.TapKey(Key.P);
+        world.Game.RunFrames(4);
+
+        Assert.Single(world.Named("Shot_ball"));
+        Assert.False(Manager.Data.GameData.isAttack);
+    }
+
+    [Fact]
     public void Quick_taps_of_the_arrows_step_the_hand_once_each()
     {
         using var scene = new ScreenLayoutScene(RoleConEnem.TV);
