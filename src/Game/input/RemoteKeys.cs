@@ -8,20 +8,20 @@ namespace Manager.Controller;
 /// </summary>
 public static class RemoteKeys
 {
-    public static readonly Key[] Up = [Key.UpArrow, Key.W, Key.GamepadDpadUp, Key.GamepadStickUp];
-    public static readonly Key[] Down = [Key.DownArrow, Key.S, Key.GamepadDpadDown, Key.GamepadStickDown];
-    public static readonly Key[] Left = [Key.LeftArrow, Key.A, Key.GamepadDpadLeft, Key.GamepadStickLeft];
-    public static readonly Key[] Right = [Key.RightArrow, Key.D, Key.GamepadDpadRight, Key.GamepadStickRight];
-    public static readonly Key[] Back = [Key.Escape, Key.JoystickButton1];
+    internal static readonly Key[] Up = [Key.UpArrow, Key.W, Key.GamepadDpadUp, Key.GamepadStickUp];
+    internal static readonly Key[] Down = [Key.DownArrow, Key.S, Key.GamepadDpadDown, Key.GamepadStickDown];
+    internal static readonly Key[] Left = [Key.LeftArrow, Key.A, Key.GamepadDpadLeft, Key.GamepadStickLeft];
+    internal static readonly Key[] Right = [Key.RightArrow, Key.D, Key.GamepadDpadRight, Key.GamepadStickRight];
+    internal static readonly Key[] Back = [Key.Escape, Key.JoystickButton1];
 
     /// <summary>The gamepad's Start: pauses and resumes a run.</summary>
     public const Key Pause = Key.GamepadStart;
 
     /// <summary>Raises the shield during a run, as the HUD's shield button does: Q, or the gamepad's left face button.</summary>
-    public static readonly Key[] Shield = [Key.Q, Key.JoystickButton2];
+    internal static readonly Key[] Shield = [Key.Q, Key.JoystickButton2];
 
     /// <summary>Arms the shotgun during a run, as the HUD's shotgun button does: E, or the gamepad's top face button.</summary>
-    public static readonly Key[] Shotgun = [Key.E, Key.JoystickButton3];
+    internal static readonly Key[] Shotgun = [Key.E, Key.JoystickButton3];
 
     public static bool AnyReleased(InputState input, Key[] keys)
     {
