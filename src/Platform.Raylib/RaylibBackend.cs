@@ -131,6 +131,7 @@ public sealed class RaylibBackend : IBackend, IScreenshotSource
         (_audio as IDisposable)?.Dispose();
         _capture.Dispose();
         _textures.Dispose();
+        MouseDownLatch.Forget();
         Raylib_cs.Raylib.CloseWindow();
     }
 }

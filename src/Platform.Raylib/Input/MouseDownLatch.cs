@@ -65,6 +65,13 @@ internal static unsafe class MouseDownLatch
         IsInstalled = true;
     }
 
+    /// <summary>Forgets the window, which is about to close; a window opened later is hooked afresh.</summary>
+    public static void Forget()
+    {
+        IsInstalled = false;
+        s_wentDown = false;
+    }
+
     /// <summary>True when the left button went down since the last call.</summary>
     public static bool TakeWentDown()
     {
