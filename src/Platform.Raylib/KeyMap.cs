@@ -29,9 +29,22 @@ internal static class KeyMap
         return table;
     }
 
+    /// <summary>The engine's key for each raylib keyboard code; <see cref="Key.None"/> for keys the game does not know.</summary>
+    public static Key[] BuildReverseKeyboardTable(KeyboardKey[] keyboard)
+    {
+        int largest = 0;
+        foreach (var code in keyboard) largest = Math.Max(largest, (int)code);
+        var reverse = new Key[largest + 1];
+        for (int key = 1; key < keyboard.Length; key++)
+        {
+            if (keyboard[key] != KeyboardKey.Null) reverse[(int)keyboard[key]] = (Key)key;
+        }
+        return reverse;
+    }
+
     /// <summary>
     /// Gamepad buttons in the usual joystick numbering: 0 is the bottom face button (the remote's OK), then
-    /// right, left and top.
+    /// right, left and top; then Start and the D-pad.
     /// </summary>
     public static (Key Key, GamepadButton Button)[] GamepadButtons { get; } =
     [
@@ -39,5 +52,10 @@ internal static class KeyMap
         (Key.JoystickButton1, GamepadButton.RightFaceRight),
         (Key.JoystickButton2, GamepadButton.RightFaceLeft),
         (Key.JoystickButton3, GamepadButton.RightFaceUp),
+        (Key.GamepadStart, GamepadButton.MiddleRight),
+        (Key.GamepadDpadUp, GamepadButton.LeftFaceUp),
+        (Key.GamepadDpadDown, GamepadButton.LeftFaceDown),
+        (Key.GamepadDpadLeft, GamepadButton.LeftFaceLeft),
+        (Key.GamepadDpadRight, GamepadButton.LeftFaceRight),
     ];
 }

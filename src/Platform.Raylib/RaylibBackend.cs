@@ -5,6 +5,7 @@ using Platform.Backends;
 using Platform.Graphics;
 using Platform.Input;
 using Platform.Raylib.Audio;
+using Platform.Raylib.Input;
 using Raylib_cs;
 
 namespace Platform.Raylib;
@@ -21,6 +22,9 @@ public sealed class RaylibBackend : IBackend, IScreenshotSource
 
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly KeyboardKey[] _keyboard = KeyMap.BuildKeyboardTable();
+    private readonly Key[] _keyOfCode;
+    private readonly bool[] _wentDown = new bool[Enum.GetValues<Key>().Length];
+    private readonly GamepadReader _gamepad = new();
     private readonly TextureCache _textures = new();
     private readonly FramePainter _painter;
     private readonly ScreenCapture _capture;
@@ -48,6 +52,9 @@ public sealed class RaylibBackend : IBackend, IScreenshotSource
         Raylib_cs.Raylib.SetWindowMinSize(MinWindowWidth, MinWindowHeight);
         if (settings.Fullscreen) Raylib_cs.Raylib.ToggleBorderlessWindowed();
 
+        _keyOfCode = KeyMap.BuildReverseKeyboardTable(_keyboard);
+        MouseDownLatch.Install(log);
+
         _painter = new FramePainter(_textures);
         _capture = new ScreenCapture(log);
         _audio = AudioDevice.Open(settings.Mute, log);
@@ -67,23 +74,28 @@ public sealed class RaylibBackend : IBackend, IScreenshotSource
 
     public void PollInput(InputState input)
     {
+        // raylib's queue holds every key pressed in the last event poll, also those already let go again:
+        // the held states alone would lose a quick tap.
+        Array.Clear(_wentDown);
+        for (int code = Raylib_cs.Raylib.GetKeyPressed(); code != 0; code = Raylib_cs.Raylib.GetKeyPressed())
+        {
+            if (code > 0 && code < _keyOfCode.Length) _wentDown[(int)_keyOfCode[code]] = true;
+        }
+
         // F11 belongs to the window, like its title bar buttons: the game never has to know.
-        if (Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
+        if (_wentDown[(int)Key.F11]) ToggleFullscreen();
 
         for (int key = 1; key < _keyboard.Length; key++)
         {
             var code = _keyboard[key];
-            input.ReportKey((Key)key, code != KeyboardKey.Null && Raylib_cs.Raylib.IsKeyDown(code));
+            if (code == KeyboardKey.Null) continue;
+            input.ReportKey((Key)key, Raylib_cs.Raylib.IsKeyDown(code), _wentDown[key]);
         }
 
-        bool gamepad = Raylib_cs.Raylib.IsGamepadAvailable(0);
-        foreach (var (key, button) in KeyMap.GamepadButtons)
-        {
-            input.ReportKey(key, gamepad && Raylib_cs.Raylib.IsGamepadButtonDown(0, button));
-        }
+        _gamepad.Report(input);
 
         input.ReportPointer(Letterbox.WindowToVirtual(Raylib_cs.Raylib.GetMousePosition()),
-            Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Left));
+            Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Left), MouseDownLatch.TakeWentDown());
     }
 
     public void Present(DrawList frame)
@@ -119,6 +131,7 @@ public sealed class RaylibBackend : IBackend, IScreenshotSource
         (_audio as IDisposable)?.Dispose();
         _capture.Dispose();
         _textures.Dispose();
+        MouseDownLatch.Forget();
         Raylib_cs.Raylib.CloseWindow();
     }
 }

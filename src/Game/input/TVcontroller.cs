@@ -121,8 +121,9 @@ public partial class TVcontroller : Component
     }
 
     /// <summary>
-    /// One frame of the remote: up, down, left and right (the arrows or W, S, A, D) step the hand on their
-    /// release, in that order, each from where the one before left it; then OK clicks the button under it.
+    /// One frame of the remote: up, down, left and right (the arrows, W, S, A, D, the gamepad's D-pad or left
+    /// stick) step the hand on their release, in that order, each from where the one before left it; then OK
+    /// clicks the button under it.
     /// </summary>
     public void RemoteControl(Transform?[][] thismanu)
     {
@@ -130,13 +131,13 @@ public partial class TVcontroller : Component
         var hand = data != null ? HandOf(data) : null;
         if (data == null || hand is null) return;
         var input = Input;
-        if (Released(input, Key.UpArrow, Key.W))
+        if (RemoteKeys.AnyReleased(input, RemoteKeys.Up))
             MoveHand(hand, GetLastButton(ControllerArrowKeyEnem.up, GetThisButton(hand, thismanu), thismanu), thismanu);
-        if (Released(input, Key.DownArrow, Key.S))
+        if (RemoteKeys.AnyReleased(input, RemoteKeys.Down))
             MoveHand(hand, GetNextButton(ControllerArrowKeyEnem.down, GetThisButton(hand, thismanu), thismanu), thismanu);
-        if (Released(input, Key.LeftArrow, Key.A))
+        if (RemoteKeys.AnyReleased(input, RemoteKeys.Left))
             MoveHand(hand, GetLastButton(ControllerArrowKeyEnem.left, GetThisButton(hand, thismanu), thismanu), thismanu);
-        if (Released(input, Key.RightArrow, Key.D))
+        if (RemoteKeys.AnyReleased(input, RemoteKeys.Right))
             MoveHand(hand, GetNextButton(ControllerArrowKeyEnem.right, GetThisButton(hand, thismanu), thismanu), thismanu);
         if (OkReleased(input, data.MIOkKeyCode))
         {
@@ -144,8 +145,6 @@ public partial class TVcontroller : Component
             ClickButton(ButtonAt(thismanu, row, column));
         }
     }
-
-    private static bool Released(InputState input, Key arrow, Key letter) => input.GetKeyUp(arrow) || input.GetKeyUp(letter);
 
     private static bool OkReleased(InputState input, Key extraOk) =>
         input.GetKeyUp(Key.JoystickButton0) || (extraOk != Key.None && input.GetKeyUp(extraOk)) || input.GetKeyUp(Key.P);

@@ -1,3 +1,4 @@
+using Manager.Controller;
 using Manager.Data;
 using Manager.Enums;
 using Manager.Event;
@@ -5,7 +6,8 @@ using Platform.Input;
 
 namespace Manager.UI;
 
-// The remote's Escape (back) key. Phones have no such key, so it only counts on a TV box.
+// The remote's Escape (back) key, which is also the gamepad's right face button, and the gamepad's Start,
+// which pauses a run. Phones have no such keys, so they only count on a TV box.
 public partial class UIManger
 {
     // Boxed once: the key can be pressed any number of times in a run.
@@ -19,8 +21,9 @@ public partial class UIManger
 
     protected override void Update()
     {
-        if (GameData.roleConEnem != RoleConEnem.TV || !Input.GetKeyDown(Key.Escape)) return;
-        OnEscape();
+        if (GameData.roleConEnem != RoleConEnem.TV) return;
+        if (RemoteKeys.AnyPressed(Input, RemoteKeys.Back)) OnEscape();
+        else if (Input.GetKeyDown(RemoteKeys.Pause) && m_ThisUIName == UIName.UI_Panel_Game) OnEscape();
     }
 
     private void OnEscape()
@@ -29,7 +32,10 @@ public partial class UIManger
         switch (m_ThisUIName)
         {
             case UIName.UI_Panel_Login:
-                bus.DispachEvent(EnemEvent.UI_Win, UINameBoxes.Of(UIName.UI_Win_Exit));
+                // Back from the sound window closes it, as its OK does; otherwise it asks about leaving the
+                // game, and asked twice it stops asking.
+                var window = IsWindowOpen(UIName.UI_Win_Voice) ? UIName.UI_Win_Voice : UIName.UI_Win_Exit;
+                bus.DispachEvent(EnemEvent.UI_Win, UINameBoxes.Of(window));
                 break;
             case UIName.UI_Panel_Shop:
                 LeaveShop();

@@ -14,6 +14,8 @@ public sealed class HeadlessBackend : IBackend
     private static readonly Key[] AllKeys = Enum.GetValues<Key>();
 
     private readonly bool[] _heldKeys = new bool[AllKeys.Length];
+    private readonly bool[] _tappedKeys = new bool[AllKeys.Length];
+    private bool _pointerTapped;
     private double _clock;
 
     /// <param name="frameSeconds">How much time each frame takes; 1/60 s unless a test wants otherwise.</param>
@@ -43,10 +45,22 @@ public sealed class HeadlessBackend : IBackend
 
     public void ReleaseKey(Key key) => _heldKeys[(int)key] = false;
 
+    /// <summary>Presses and lets go of a key between this frame and the next, as a quick tap does.</summary>
+    public void TapKey(Key key) => _tappedKeys[(int)key] = true;
+
+    /// <summary>Presses and lets go of the pointer at <paramref name="position"/> between this frame and the next (a 0 ms click).</summary>
+    public void TapPointer(Vector2 position)
+    {
+        PointerPosition = position;
+        _pointerTapped = true;
+    }
+
     public void ReleaseAll()
     {
         Array.Clear(_heldKeys);
+        Array.Clear(_tappedKeys);
         PointerHeld = false;
+        _pointerTapped = false;
     }
 
     public double ReadClock()
@@ -57,8 +71,10 @@ public sealed class HeadlessBackend : IBackend
 
     public void PollInput(InputState input)
     {
-        foreach (var key in AllKeys) input.ReportKey(key, _heldKeys[(int)key]);
-        input.ReportPointer(PointerPosition, PointerHeld);
+        foreach (var key in AllKeys) input.ReportKey(key, _heldKeys[(int)key], _tappedKeys[(int)key]);
+        input.ReportPointer(PointerPosition, PointerHeld, _pointerTapped);
+        Array.Clear(_tappedKeys);
+        _pointerTapped = false;
     }
 
     /// <summary>The last frame presented, kept for tests that look at what was painted.</summary>

@@ -6,6 +6,12 @@ namespace Platform.Input;
 /// What the player is pressing this frame. The backend reports raw held states once per frame; pressed and
 /// released are worked out here from the frame before, so every backend behaves the same.
 /// </summary>
+/// <remarks>
+/// A press that is let go again before the next poll (a quick tap, a touchpad's tap-to-click) would leave no
+/// trace in the held states, so the backend also reports that a key or the pointer went down since the last
+/// poll. Such a press counts as held for the one frame, and as released on the next: a button clicks, a key
+/// acts once, a tap on the field fires.
+/// </remarks>
 public sealed class InputState
 {
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;
@@ -13,9 +19,11 @@ public sealed class InputState
     private readonly bool[] _held = new bool[KeyCount];
     private readonly bool[] _heldBefore = new bool[KeyCount];
     private readonly bool[] _reportedHeld = new bool[KeyCount];
+    private readonly bool[] _reportedWentDown = new bool[KeyCount];
     private bool _pointerHeld;
     private bool _pointerHeldBefore;
     private bool _reportedPointerHeld;
+    private bool _reportedPointerWentDown;
     private Vector2 _reportedPointerPosition;
     private Vector2 _pointerPositionBefore;
 
@@ -51,22 +59,34 @@ public sealed class InputState
     }
 
     /// <summary>The backend's report of a key's raw state; takes effect at the next <see cref="Commit"/>.</summary>
-    public void ReportKey(Key key, bool held) => _reportedHeld[(int)key] = held;
+    /// <param name="held">Down at the moment of the poll.</param>
+    /// <param name="wentDown">Went down at least once since the last poll, even if it is up again already.</param>
+    public void ReportKey(Key key, bool held, bool wentDown = false)
+    {
+        _reportedHeld[(int)key] = held;
+        _reportedWentDown[(int)key] = wentDown;
+    }
 
     /// <summary>The backend's report of the pointer; takes effect at the next <see cref="Commit"/>.</summary>
-    public void ReportPointer(Vector2 position, bool held)
+    /// <param name="held">The primary button is down at the moment of the poll.</param>
+    /// <param name="wentDown">The primary button went down at least once since the last poll.</param>
+    public void ReportPointer(Vector2 position, bool held, bool wentDown = false)
     {
         _reportedPointerPosition = position;
         _reportedPointerHeld = held;
+        _reportedPointerWentDown = wentDown;
     }
 
     /// <summary>Turns this frame's reports into the state game code reads.</summary>
     internal void Commit()
     {
         Array.Copy(_held, _heldBefore, KeyCount);
-        Array.Copy(_reportedHeld, _held, KeyCount);
+        for (int i = 0; i < KeyCount; i++) _held[i] = _reportedHeld[i] || _reportedWentDown[i];
+        // A press is news of one poll only; the held state stands until the backend reports again.
+        Array.Clear(_reportedWentDown);
         _pointerHeldBefore = _pointerHeld;
-        _pointerHeld = _reportedPointerHeld;
+        _pointerHeld = _reportedPointerHeld || _reportedPointerWentDown;
+        _reportedPointerWentDown = false;
         _pointerPositionBefore = PointerPosition;
         PointerPosition = _reportedPointerPosition;
         TouchCount = _pointerHeld || _pointerHeldBefore ? 1 : 0;

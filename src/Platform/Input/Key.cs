@@ -13,7 +13,23 @@ public enum Key
 
     /// <summary>The gamepad's first face button: the remote's OK.</summary>
     JoystickButton0,
+    /// <summary>The right face button (B on most pads).</summary>
     JoystickButton1,
+    /// <summary>The left face button (X on most pads).</summary>
     JoystickButton2,
+    /// <summary>The top face button (Y on most pads).</summary>
     JoystickButton3,
+
+    /// <summary>The gamepad's Start (the right one of the two middle buttons).</summary>
+    GamepadStart,
+    GamepadDpadUp,
+    GamepadDpadDown,
+    GamepadDpadLeft,
+    GamepadDpadRight,
+
+    /// <summary>The left stick pushed most of the way up; the stick reads as four buttons, like a second D-pad.</summary>
+    GamepadStickUp,
+    GamepadStickDown,
+    GamepadStickLeft,
+    GamepadStickRight,
 }

@@ -86,6 +86,21 @@ public sealed class ScreenLayoutScene : IDisposable
         Game.RunFrames(2);
     }
 
+    /// <summary>Presses and lets go of the pointer on the middle of the named element between two frames (a 0 ms click), then runs two frames.</summary>
+    public void QuickTap(string name)
+    {
+        var bounds = Object(name).GetComponent<RectTransform>()!.ScreenBounds();
+        Game.Backend.TapPointer(new System.Numerics.Vector2(bounds.X + bounds.Width / 2f, bounds.Y + bounds.Height / 2f));
+        Game.RunFrames(2);
+    }
+
+    /// <summary>Presses and lets go of a key between two frames (a quick tap), then runs two frames.</summary>
+    public void QuickPress(Key key)
+    {
+        Game.Backend.TapKey(key);
+        Game.RunFrames(2);
+    }
+
     /// <summary>Presses and lets go of a key of the remote, a frame each.</summary>
     public void Press(Key key)
     {

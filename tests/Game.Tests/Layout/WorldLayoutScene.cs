@@ -71,6 +71,13 @@ public sealed class WorldLayoutScene : IDisposable
         Game.RunFrames(1);
     }
 
+    /// <summary>Presses and lets go of the pointer on the field between two frames, as a touchpad's tap does, then runs a frame.</summary>
+    public void TapField()
+    {
+        Game.Backend.TapPointer(FieldPoint);
+        Game.RunFrames(2);
+    }
+
     /// <summary>Runs frames until the condition holds, at most <paramref name="maxFrames"/>; true if it came.</summary>
     public bool RunUntil(Func<bool> condition, int maxFrames)
     {

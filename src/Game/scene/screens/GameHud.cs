@@ -40,8 +40,9 @@ internal static class GameHud
 
         game.gamegold = Plate(scene, root, "GoldPlate", kit.Sprite(ArtNames.HudGoldPlate), 285f);
         game.gamescore = Plate(scene, root, "ScorePlate", kit.Sprite(ArtNames.HudScorePlate), 215f);
-        string hint = game.m_RoleConEnem == RoleConEnem.TV ? "HOLD OK TO AIM\nLET GO TO FIRE" : "HOLD TO AIM\nLET GO TO FIRE";
-        Ui.Caption(scene, "ControlsHint", root, hint, new Vector2(-SideMiddle, -270f), new Vector2(360f, 60f), 20, Ui.Dim);
+        // The remote has no HUD buttons to touch, so its hint also names the item keys.
+        string hint = game.m_RoleConEnem == RoleConEnem.TV ? "HOLD OK TO AIM\nLET GO TO FIRE\nQ SHIELD   E SHOTGUN" : "HOLD TO AIM\nLET GO TO FIRE";
+        Ui.Caption(scene, "ControlsHint", root, hint, new Vector2(-SideMiddle, -270f), new Vector2(360f, 90f), 20, Ui.Dim);
 
         var pause = Ui.IconButton(scene, "Game_Button_Pause", root, kit.PauseSprites[0], new Vector2(SideMiddle + 150f, 285f));
         game.TVPauseButton = pause.GameObject;

@@ -10,7 +10,8 @@ namespace TowerDuelGame.Screens;
 
 /// <summary>
 /// The remote's objects: a canvas drawn over every screen carrying the start page and the hand cursor, and
-/// the input object that walks the hand over the menus collected while the screens were built.
+/// the input object that walks the hand over the menus collected while the screens were built and gives the
+/// run's items their keys.
 /// </summary>
 /// <remarks>
 /// All three start hidden. On a TV box the game flow shows the start page at launch and, once OK is let
@@ -41,6 +42,7 @@ internal static class TvNavigation
         menus.Fill(data);
         var controller = input.AddComponent(new TVcontroller { m_TVConData = data });
         input.AddComponent(new TVInputManger { m_TVCon = controller });
+        input.AddComponent<RemoteItemKeys>();
 
         page.GameObject.SetActive(false);
         hand.GameObject.SetActive(false);

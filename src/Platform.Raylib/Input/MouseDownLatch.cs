@@ -1,0 +1,106 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Microsoft.Extensions.Logging;
+
+namespace Platform.Raylib.Input;
+
+/// <summary>
+/// Remembers that the left mouse button went down since the last frame, even when it came up again before
+/// the frame looked (a 0 ms click, a touchpad's tap-to-click).
+/// </summary>
+/// <remarks>
+/// raylib keeps only the button's state at the end of each event poll, so a press and its release that arrive
+/// in the same poll cancel out and the click is lost. Keys have raylib's pressed-key queue; the mouse has
+/// nothing like it. So the latch sits in the window system's own mouse-button callback, ahead of raylib's,
+/// and passes every event on to it. The callback setter lives inside the native raylib library without being
+/// exported; its address is read from the library's symbol table. Where that table is missing (stripped
+/// builds, other systems) the latch is not installed and quick clicks behave as before.
+/// </remarks>
+internal static unsafe class MouseDownLatch
+{
+    private const int LeftButton = 0;
+    private const int Press = 1;
+
+    private static delegate* unmanaged[Cdecl]<nint, int, int, int, void> s_raylibCallback;
+    private static bool s_wentDown;
+
+    public static bool IsInstalled { get; private set; }
+
+    /// <summary>Hooks the window's mouse-button events; call once, after the window is open.</summary>
+    public static void Install(ILogger log)
+    {
+        if (IsInstalled) return;
+        if (!OperatingSystem.IsLinux() || FindLibrary() is not string path)
+        {
+            log.LogInformation("Clicks shorter than a frame may be missed: this system's window library cannot be hooked");
+            return;
+        }
+
+        string[] wanted = ["InitWindow", "glfwGetCurrentContext", "glfwSetMouseButtonCallback", "MouseButtonCallback"];
+        var symbols = ElfSymbols.Read(File.ReadAllBytes(path), wanted);
+        if (symbols.Count != wanted.Length || !NativeLibrary.TryLoad(path, out var library)
+            || !NativeLibrary.TryGetExport(library, "InitWindow", out var initWindow))
+        {
+            log.LogInformation("Clicks shorter than a frame may be missed: no symbol table in {Library}", path);
+            return;
+        }
+
+        // Every address is taken relative to an exported function, so a table from some other build of the
+        // library cannot be mistaken for this one: raylib's own callback must come back from the swap.
+        nint loadAddress = initWindow - (nint)symbols["InitWindow"];
+        var currentContext = (delegate* unmanaged[Cdecl]<nint>)(loadAddress + (nint)symbols["glfwGetCurrentContext"]);
+        var setCallback = (delegate* unmanaged[Cdecl]<nint, nint, nint>)(loadAddress + (nint)symbols["glfwSetMouseButtonCallback"]);
+        nint expected = loadAddress + (nint)symbols["MouseButtonCallback"];
+
+        nint window = currentContext();
+        if (window == 0) return;
+        nint previous = setCallback(window, (nint)(delegate* unmanaged[Cdecl]<nint, int, int, int, void>)&OnMouseButton);
+        if (previous != expected)
+        {
+            setCallback(window, previous);
+            log.LogInformation("Clicks shorter than a frame may be missed: {Library} is not the build expected", path);
+            return;
+        }
+        s_raylibCallback = (delegate* unmanaged[Cdecl]<nint, int, int, int, void>)previous;
+        IsInstalled = true;
+    }
+
+    /// <summary>Forgets the window, which is about to close; a window opened later is hooked afresh.</summary>
+    public static void Forget()
+    {
+        IsInstalled = false;
+        s_wentDown = false;
+    }
+
+    /// <summary>True when the left button went down since the last call.</summary>
+    public static bool TakeWentDown()
+    {
+        bool wentDown = s_wentDown;
+        s_wentDown = false;
+        return wentDown;
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnMouseButton(nint window, int button, int action, int mods)
+    {
+        if (button == LeftButton && action == Press) s_wentDown = true;
+        s_raylibCallback(window, button, action, mods);
+    }
+
+    /// <summary>The raylib library this process has loaded, from the process's own memory map.</summary>
+    private static string? FindLibrary()
+    {
+        try
+        {
+            foreach (var line in File.ReadLines("/proc/self/maps"))
+            {
+                int slash = line.IndexOf('/');
+                if (slash >= 0 && line.Contains("/libraylib.so", StringComparison.Ordinal)) return line[slash..];
+            }
+        }
+        catch (IOException)
+        {
+        }
+        return null;
+    }
+}
