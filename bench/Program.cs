@@ -10,6 +10,7 @@ var suites = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["bus"] = BusSuite.Run,
     ["render"] = RenderSuite.Run,
     ["game"] = GameSuite.Run,
+    ["audio"] = AudioSuite.Run,
 };
 
 if (args.Length == 0 || !suites.TryGetValue(args[0], out var run))

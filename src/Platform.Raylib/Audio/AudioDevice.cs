@@ -17,7 +17,7 @@ internal static class AudioDevice
         // A machine with no sound card makes the device complain at length; the line below says it once.
         AlsaQuiet.Install();
         RaylibTraceLog.Hushed(Raylib_cs.Raylib.InitAudioDevice);
-        if (Raylib_cs.Raylib.IsAudioDeviceReady()) return new RaylibAudioOutput();
+        if (Raylib_cs.Raylib.IsAudioDeviceReady()) return new RaylibAudioOutput(log);
 
         log.LogInformation("No sound device found: the game plays silently");
         return new SilentAudioOutput();

@@ -1,121 +1,128 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Microsoft.Extensions.Logging;
 using Platform.Audio;
+using Raylib_cs;
 
 namespace Platform.Raylib.Audio;
 
 /// <summary>
-/// Plays the game's voices on the sound device: one-shots from a pool of sound copies per clip, loops as
-/// streams. A voice handle outlives its sound; asking about a finished or replaced voice is harmless.
+/// Plays the game's voices on the sound device as one stream: the engine's mixer sums them (capped, ramped
+/// and limited, so overlaps never clip), and raylib only carries the result to the device.
 /// </summary>
-internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
+/// <remarks>
+/// The device asks for samples on its own thread, whenever it runs low, so sound does not wait for the next
+/// frame and a slow frame does not starve it. The mixer holds no lock of its own; every call into it, from
+/// the game's thread or the device's, goes through <see cref="_gate"/>, held only for the call itself.
+/// </remarks>
+internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 {
-    private readonly Dictionary<AudioClip, SoundPool> _oneShots = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<AudioClip, LoopPool> _loops = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<int, Voice> _voices = [];
-    private int _nextVoice = 1;
-    private float _masterVolume = 1f;
-    private bool _paused;
+    // The device thread finds the mixer here: a native callback carries no state of ours. There is one
+    // sound device, so there is one of these at a time.
+    private static RaylibAudioOutput? s_playing;
+
+    private readonly AudioMixer _mixer = new();
+    private readonly Lock _gate = new();
+    private readonly ILogger _log;
+    private readonly AudioStream _stream;
+    private bool _renderFailed;
+    private bool _reportedFailure;
+    private bool _disposed;
+
+    public RaylibAudioOutput(ILogger log)
+    {
+        _log = log;
+        // 32-bit float mono at the clips' own rate; the device converts it to whatever it plays.
+        _stream = Raylib_cs.Raylib.LoadAudioStream((uint)_mixer.SampleRate, 32, 1);
+        s_playing = this;
+        Raylib_cs.Raylib.SetAudioStreamCallback(_stream, &Fill);
+        Raylib_cs.Raylib.PlayAudioStream(_stream);
+    }
 
     public bool IsAvailable => true;
 
     public float MasterVolume
     {
-        get => _masterVolume;
+        get
+        {
+            lock (_gate) return _mixer.MasterVolume;
+        }
         set
         {
-            _masterVolume = Math.Clamp(value, 0f, 1f);
-            Raylib_cs.Raylib.SetMasterVolume(_masterVolume);
+            lock (_gate) _mixer.MasterVolume = value;
         }
     }
 
     public bool Paused
     {
-        get => _paused;
+        get
+        {
+            lock (_gate) return _mixer.Paused;
+        }
         set
         {
-            if (_paused == value) return;
-            // Forget what has already ended first: once paused, nothing reports playing.
-            if (value) ForgetEnded();
-            _paused = value;
-            foreach (var voice in _voices.Values)
-            {
-                if (value) voice.Pool.Pause(voice.Slot);
-                else voice.Pool.Resume(voice.Slot);
-            }
+            lock (_gate) _mixer.Paused = value;
         }
     }
 
     public int Play(AudioClip clip, float volume, bool loop)
     {
-        IVoicePool pool = loop ? LoopsOf(clip) : OneShotsOf(clip);
-        int id = _nextVoice++;
-        _voices[id] = new Voice(pool, pool.Start(id, Math.Clamp(volume, 0f, 1f), _paused));
-        return id;
+        lock (_gate) return _mixer.Play(clip, volume, loop);
     }
 
     public void Stop(int voice)
     {
-        if (!_voices.Remove(voice, out var playing)) return;
-        if (playing.Pool.Owns(playing.Slot, voice)) playing.Pool.Stop(playing.Slot);
+        lock (_gate) _mixer.Stop(voice);
     }
 
     public void SetVolume(int voice, float volume)
     {
-        if (Find(voice) is Voice playing) playing.Pool.SetVolume(playing.Slot, Math.Clamp(volume, 0f, 1f));
+        lock (_gate) _mixer.SetVolume(voice, volume);
     }
 
-    public bool IsPlaying(int voice) => Find(voice) is not null;
+    public bool IsPlaying(int voice)
+    {
+        lock (_gate) return _mixer.IsPlaying(voice);
+    }
 
-    /// <summary>Once a frame: feeds the loop streams and forgets the one-shots that have ended.</summary>
+    /// <summary>Once a frame, on the game's thread: says once if the device thread could not mix.</summary>
     public void Update()
     {
-        foreach (var pool in _loops.Values) pool.Update();
-        ForgetEnded();
+        if (!Volatile.Read(ref _renderFailed) || _reportedFailure) return;
+        _reportedFailure = true;
+        _log.LogWarning("Mixing the sound failed; the game plays on silently");
     }
 
-    private void ForgetEnded()
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Fill(void* buffer, uint frames)
     {
-        // Removing while walking is allowed for a dictionary, and keeps this free of a second list.
-        foreach (var (id, _) in _voices) Find(id);
-    }
-
-    /// <summary>The voice if it still sounds (or waits paused); else it is forgotten and its slot freed.</summary>
-    private Voice? Find(int id)
-    {
-        if (!_voices.TryGetValue(id, out var voice)) return null;
-        if (!voice.Pool.Owns(voice.Slot, id))
+        var output = new Span<float>(buffer, (int)frames);
+        var device = s_playing;
+        if (device is null || device._renderFailed)
         {
-            // A newer voice took the slot over.
-            _voices.Remove(id);
-            return null;
+            output.Clear();
+            return;
         }
-        // A paused sound does not report playing, but it has not ended either.
-        if (_paused || voice.Pool.IsPlaying(voice.Slot)) return voice;
-        voice.Pool.Release(voice.Slot);
-        _voices.Remove(id);
-        return null;
-    }
-
-    private SoundPool OneShotsOf(AudioClip clip)
-    {
-        if (!_oneShots.TryGetValue(clip, out var pool)) _oneShots.Add(clip, pool = new SoundPool(clip));
-        return pool;
-    }
-
-    private LoopPool LoopsOf(AudioClip clip)
-    {
-        if (!_loops.TryGetValue(clip, out var pool)) _loops.Add(clip, pool = new LoopPool(clip));
-        return pool;
+        try
+        {
+            lock (device._gate) device._mixer.Render(output);
+        }
+        catch (Exception)
+        {
+            // An exception must not cross into the native thread: it would end the process. Silence instead,
+            // and the game's thread says so in the log.
+            output.Clear();
+            Volatile.Write(ref device._renderFailed, true);
+        }
     }
 
     public void Dispose()
     {
-        foreach (var pool in _oneShots.Values) pool.Dispose();
-        foreach (var pool in _loops.Values) pool.Dispose();
-        _oneShots.Clear();
-        _loops.Clear();
-        _voices.Clear();
+        if (_disposed) return;
+        _disposed = true;
+        Raylib_cs.Raylib.StopAudioStream(_stream);
+        Raylib_cs.Raylib.UnloadAudioStream(_stream);
+        s_playing = null;
         Raylib_cs.Raylib.CloseAudioDevice();
     }
-
-    private readonly record struct Voice(IVoicePool Pool, int Slot);
 }

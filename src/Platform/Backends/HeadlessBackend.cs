@@ -22,8 +22,6 @@ public sealed class HeadlessBackend : IBackend
     public HeadlessBackend(double frameSeconds = 1.0 / 60.0)
     {
         FrameSeconds = frameSeconds;
-        // One-shots end after their length of this backend's time, so long headless runs keep no dead voices.
-        RecordingAudio = new RecordingAudioOutput(() => _clock);
     }
 
     public string PlatformName => "Headless";
@@ -65,6 +63,8 @@ public sealed class HeadlessBackend : IBackend
 
     public double ReadClock()
     {
+        // The sound moves on with this backend's time, so one-shots end after their length of it.
+        RecordingAudio.Advance(FrameSeconds);
         _clock += FrameSeconds;
         return _clock;
     }
@@ -83,7 +83,7 @@ public sealed class HeadlessBackend : IBackend
     public IAudioOutput Audio => RecordingAudio;
 
     /// <summary>The same device as <see cref="Audio"/>, typed for tests that read what was played.</summary>
-    public RecordingAudioOutput RecordingAudio { get; }
+    public RecordingAudioOutput RecordingAudio { get; } = new();
 
     public void Present(DrawList frame)
     {

@@ -2,104 +2,171 @@ using Platform.Audio;
 
 namespace Platform.Backends;
 
-/// <summary>A sound device that plays nothing and remembers every request, for headless runs and tests.</summary>
+/// <summary>
+/// The headless sound device: the same mixer the desktop plays through, moved on by the backend's time, and
+/// a record of what was asked of it, for headless runs and tests.
+/// </summary>
 /// <remarks>
-/// Given a clock (the headless backend gives its own), a clip played once stops counting as playing after its
-/// length of clock time, not counting time spent paused; loops play until stopped. Without a clock every voice
-/// plays until stopped.
+/// A clip played once stops counting as playing after its length of headless time, not counting time spent
+/// paused; loops play until stopped. The record keeps only the most recent requests and stops (a run of any
+/// length holds the same amount); <see cref="TotalRequests"/> counts them all. The mix is rendered and
+/// measured only while <see cref="Mixing"/> is on: tests that listen turn it on, everything else only moves
+/// the voices along, which costs next to nothing.
 /// </remarks>
 public sealed class RecordingAudioOutput : IAudioOutput
 {
-    private readonly List<AudioRequest> _requests = [];
-    private readonly List<int> _stopped = [];
-    private readonly Dictionary<int, Voice> _playing = [];
-    private readonly Func<double>? _clock;
-    private int _nextVoice = 1;
-    private bool _paused;
-    private double _pausedSince;
-    private double _pausedTotal;
+    /// <summary>How many of the latest requests and stops are kept unless the creator asks for another number.</summary>
+    public const int DefaultWindow = 256;
 
-    public RecordingAudioOutput(Func<double>? clock = null) => _clock = clock;
+    // The mix is rendered in pieces of this many samples, so a long frame needs no bigger buffer.
+    private const int RenderChunk = 2048;
+
+    private readonly RecentItems<AudioRequest> _requests;
+    private readonly RecentItems<int> _stopped;
+    private readonly Dictionary<int, AudioRequest> _playing = [];
+    private readonly List<int> _ended = [];
+    private readonly float[] _chunk = new float[RenderChunk];
+    private double _owedSamples;
+
+    public RecordingAudioOutput(int window = DefaultWindow)
+    {
+        _requests = new RecentItems<AudioRequest>(window);
+        _stopped = new RecentItems<int>(window);
+    }
 
     public bool IsAvailable => true;
 
-    public float MasterVolume { get; set; } = 1f;
+    /// <summary>The mix every voice plays in; tests may read it.</summary>
+    public AudioMixer Mixer { get; } = new();
+
+    /// <summary>Peaks and full-scale samples of what was rendered while <see cref="Mixing"/> was on.</summary>
+    public AudioMeter Meter { get; } = new();
+
+    /// <summary>Renders the mix into <see cref="Meter"/> as time passes, instead of only moving the voices on.</summary>
+    public bool Mixing { get; set; }
+
+    /// <summary>Called with each rendered piece of the mix while <see cref="Mixing"/> is on, for tests that keep it.</summary>
+    public Action<ReadOnlyMemory<float>>? Rendered { get; set; }
+
+    public float MasterVolume
+    {
+        get => Mixer.MasterVolume;
+        set => Mixer.MasterVolume = value;
+    }
 
     public bool Paused
     {
-        get => _paused;
-        set
-        {
-            if (value == _paused) return;
-            double now = _clock?.Invoke() ?? 0d;
-            if (value) _pausedSince = now;
-            else _pausedTotal += now - _pausedSince;
-            _paused = value;
-        }
+        get => Mixer.Paused;
+        set => Mixer.Paused = value;
     }
 
-    /// <summary>Every clip started, in order.</summary>
+    /// <summary>The latest clips started, oldest first (at most the window given at creation).</summary>
     public IReadOnlyList<AudioRequest> Requests => _requests;
 
-    /// <summary>Every voice stopped on request, in order.</summary>
+    /// <summary>Every clip started since the device was made, those no longer in <see cref="Requests"/> included.</summary>
+    public long TotalRequests => _requests.TotalAdded;
+
+    /// <summary>The latest voices stopped on request, in order.</summary>
     public IReadOnlyList<int> StoppedVoices => _stopped;
+
+    /// <summary>The requests made after <see cref="TotalRequests"/> read <paramref name="mark"/>, as far as they are still kept.</summary>
+    public IEnumerable<AudioRequest> RequestsSince(long mark) => _requests.Since(mark);
 
     public int Play(AudioClip clip, float volume, bool loop) => Play(clip, volume, loop, null);
 
     public int Play(AudioClip clip, float volume, bool loop, AudioSource? source)
     {
-        var request = new AudioRequest(_nextVoice++, clip, volume, loop) { Source = source };
+        int voice = Mixer.Play(clip, volume, loop);
+        var request = new AudioRequest(voice, clip, volume, loop) { Source = source };
         _requests.Add(request);
-        _playing[request.Voice] = new Voice(request, HeardTime());
-        return request.Voice;
+        _playing[voice] = request;
+        return voice;
     }
 
     public void Stop(int voice)
     {
-        if (_playing.Remove(voice)) _stopped.Add(voice);
+        if (!_playing.Remove(voice)) return;
+        Mixer.Stop(voice);
+        _stopped.Add(voice);
     }
 
     public void SetVolume(int voice, float volume)
     {
-        if (_playing.TryGetValue(voice, out var playing)) _playing[voice] = playing with { Request = playing.Request with { Volume = volume } };
+        if (!IsPlaying(voice)) return;
+        _playing[voice] = _playing[voice] with { Volume = volume };
+        Mixer.SetVolume(voice, volume);
     }
 
     public bool IsPlaying(int voice)
     {
-        if (!_playing.TryGetValue(voice, out var playing)) return false;
-        if (_clock is null || playing.Request.Loop || HeardTime() - playing.StartedAt < playing.Request.Clip.Length) return true;
+        if (!_playing.ContainsKey(voice)) return false;
+        if (Mixer.IsPlaying(voice)) return true;
         _playing.Remove(voice);
         return false;
     }
 
     /// <summary>The volume a voice plays at now, or null when it is not playing.</summary>
-    public float? VolumeOf(int voice) => IsPlaying(voice) ? _playing[voice].Request.Volume : null;
+    public float? VolumeOf(int voice) => IsPlaying(voice) ? _playing[voice].Volume : null;
 
     /// <summary>The requests of the voices playing now, in the order they started.</summary>
     public void GetPlaying(List<AudioRequest> results)
     {
-        foreach (var request in _requests)
+        int first = results.Count;
+        foreach (var (voice, request) in _playing)
         {
-            if (IsPlaying(request.Voice)) results.Add(_playing[request.Voice].Request);
+            if (Mixer.IsPlaying(voice)) results.Add(request);
         }
+        results.Sort(first, results.Count - first, StartOrder.Instance);
     }
 
+    /// <summary>Moves the sound on by <paramref name="seconds"/> of headless time.</summary>
+    public void Advance(double seconds)
+    {
+        if (Paused || seconds <= 0) return;
+        // Whole samples only; the rest is owed to the next call. The hair of slack keeps a frame of 0.02 s
+        // from coming out one sample short through rounding.
+        _owedSamples += seconds * Mixer.SampleRate;
+        long samples = (long)(_owedSamples + 1e-6);
+        _owedSamples -= samples;
+
+        if (!Mixing) Mixer.Skip((int)Math.Min(samples, int.MaxValue));
+        for (long left = samples; Mixing && left > 0; left -= RenderChunk)
+        {
+            var piece = _chunk.AsSpan(0, (int)Math.Min(left, RenderChunk));
+            Mixer.Render(piece);
+            Meter.Measure(piece);
+            Rendered?.Invoke(_chunk.AsMemory(0, piece.Length));
+        }
+        ForgetEnded();
+    }
+
+    /// <summary>Stops everything and forgets the record; the meter starts again from silence.</summary>
     public void Clear()
     {
+        foreach (int voice in _playing.Keys) Mixer.Stop(voice);
         _requests.Clear();
         _stopped.Clear();
         _playing.Clear();
+        Meter.Reset();
     }
 
-    /// <summary>Clock time during which sound was not paused.</summary>
-    private double HeardTime()
+    // A one-shot nobody asks about again would otherwise stay in the table for the rest of the run.
+    private void ForgetEnded()
     {
-        if (_clock is null) return 0d;
-        double now = _clock();
-        return now - _pausedTotal - (_paused ? now - _pausedSince : 0d);
+        foreach (int voice in _playing.Keys)
+        {
+            if (!Mixer.IsPlaying(voice)) _ended.Add(voice);
+        }
+        foreach (int voice in _ended) _playing.Remove(voice);
+        _ended.Clear();
     }
 
-    private readonly record struct Voice(AudioRequest Request, double StartedAt);
+    private sealed class StartOrder : IComparer<AudioRequest>
+    {
+        public static readonly StartOrder Instance = new();
+
+        public int Compare(AudioRequest x, AudioRequest y) => x.Voice.CompareTo(y.Voice);
+    }
 }
 
 /// <summary>One clip a recording device was asked to play.</summary>

@@ -52,11 +52,11 @@ public sealed class AudioEffectTests : IDisposable
     public void Any_kind_but_1_or_2_plays_nothing_and_says_nothing(object? kind)
     {
         DeBugLogManger.SetDeBugActive(true);
-        int before = _scene.Requests.Count;
+        long before = _scene.TotalRequests;
 
         AudioScene.PlayClip(kind, AudioScene.Battle);
 
-        Assert.Equal(before, _scene.Requests.Count);
+        Assert.Equal(before, _scene.TotalRequests);
         Assert.Empty(_scene.Messages);
         _scene.RunSeconds(1);
         Assert.Equal("music_title", _scene.Track().Clip.Name);
@@ -100,25 +100,25 @@ public sealed class AudioEffectTests : IDisposable
         gone.AddComponent<AudioSource>();
         _scene.Game.Scene.Destroy(gone);
         _scene.RunFrames(1);
-        int before = _scene.Requests.Count;
+        long before = _scene.TotalRequests;
 
         AudioScene.Send(EnemEvent.Audio_PlayclipDY, EventPayload.Pair(AudioScene.Coin, bare));
         AudioScene.Send(EnemEvent.Audio_PlayclipDY, EventPayload.Pair(AudioScene.Coin, gone));
         AudioScene.Send(EnemEvent.Audio_PlayclipDY, EventPayload.Pair(AudioScene.Coin, null));
 
-        Assert.Equal(before, _scene.Requests.Count);
+        Assert.Equal(before, _scene.TotalRequests);
     }
 
     [Fact]
     public void Without_an_effects_source_effects_are_skipped_and_its_volume_reads_0()
     {
         using var scene = new AudioScene(withEffects: false);
-        int before = scene.Requests.Count;
+        long before = scene.TotalRequests;
 
         AudioScene.PlayClip(2, AudioScene.Click);
         AudioScene.SetVolume(2, 1f);
 
-        Assert.Equal(before, scene.Requests.Count);
+        Assert.Equal(before, scene.TotalRequests);
         Assert.Equal(0f, scene.Manager.Sound_audio_volume);
         Assert.Equal(1f, scene.Manager.Sound_bg_volume);
     }

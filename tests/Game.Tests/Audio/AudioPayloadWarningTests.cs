@@ -32,14 +32,14 @@ public sealed class AudioPayloadWarningTests : IDisposable
     public void A_payload_of_the_wrong_length_changes_nothing_and_names_the_code_and_the_shape_wanted(EnemEvent code, object? payload, string text)
     {
         DeBugLogManger.SetDeBugActive(true);
-        int before = _scene.Requests.Count;
+        long before = _scene.TotalRequests;
 
         AudioScene.Send(code, payload);
 
         var entry = Assert.Single(_scene.Game.Logs.Entries);
         Assert.Equal(text, entry.Message);
         Assert.Equal(LogLevel.Information, entry.Level);
-        Assert.Equal(before, _scene.Requests.Count);
+        Assert.Equal(before, _scene.TotalRequests);
         Assert.Equal((1f, 1f, 1f), (_scene.Manager.Sound_bg_volume, _scene.Manager.Sound_audio_volume, _scene.Manager.Sound_volume));
         _scene.RunSeconds(1);
         Assert.Equal("music_title", _scene.Track().Clip.Name);
@@ -69,7 +69,7 @@ public sealed class AudioPayloadWarningTests : IDisposable
     [Fact]
     public void Elements_of_the_wrong_type_in_a_pair_of_the_right_length_are_ignored_without_a_throw()
     {
-        int before = _scene.Requests.Count;
+        long before = _scene.TotalRequests;
 
         AudioScene.Send(EnemEvent.Audio_Playclip, EventPayload.Pair(2, "sfx_click"));
         AudioScene.Send(EnemEvent.Audio_Playclip, EventPayload.Pair(1, null));
@@ -77,7 +77,7 @@ public sealed class AudioPayloadWarningTests : IDisposable
         AudioScene.Send(EnemEvent.Audio_Mute, 1);
         AudioScene.Send(EnemEvent.Audio_BGComprared, "music_title");
 
-        Assert.Equal(before, _scene.Requests.Count);
+        Assert.Equal(before, _scene.TotalRequests);
         Assert.False(_scene.Output.Paused);
         Assert.False(_scene.Manager.IsRoutineRunning("Lerp"));
     }

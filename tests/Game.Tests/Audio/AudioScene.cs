@@ -54,6 +54,8 @@ public sealed class AudioScene : IDisposable
 
     public IReadOnlyList<AudioRequest> Requests => Output.Requests;
 
+    public long TotalRequests => Output.TotalRequests;
+
     public IReadOnlyList<string> Messages => Game.Messages;
 
     public static void Send(EnemEvent code, object? data) => EventManager.GetInstance().DispachEvent(code, data);

@@ -17,13 +17,13 @@ public sealed class MusicSwitchTests : IDisposable
     public void The_track_already_playing_under_the_same_name_is_neither_faded_nor_restarted()
     {
         var before = _scene.Track();
-        int requests = _scene.Requests.Count;
+        long requests = _scene.TotalRequests;
 
         AudioScene.PlayClip(1, new AudioClip("music_title", new float[10], 100));
         _scene.RunSeconds(1);
 
         Assert.Equal(before.Voice, _scene.Track().Voice);
-        Assert.Equal(requests, _scene.Requests.Count);
+        Assert.Equal(requests, _scene.TotalRequests);
         Assert.Equal(1f, _scene.TrackVolume());
         Assert.Same(AudioScene.Title, _scene.Music.Clip);
     }

@@ -70,12 +70,12 @@ public sealed class PanelSwitchTests : IDisposable
     public void The_title_and_the_shop_share_one_track_and_a_run_changes_it()
     {
         _ui.Game.RunFrames(40);
-        int started = _ui.Game.Backend.RecordingAudio.Requests.Count;
+        long started = _ui.Game.Backend.RecordingAudio.TotalRequests;
 
         _ui.Manager.UIHandoverDetect(EnemEvent.UI_Panel, UIName.UI_Panel_Shop);
         _ui.Game.RunFrames(40);
         Assert.Same(UiScene.TitleMusic, _ui.TrackPlaying());
-        Assert.Equal(started, _ui.Game.Backend.RecordingAudio.Requests.Count);
+        Assert.Equal(started, _ui.Game.Backend.RecordingAudio.TotalRequests);
 
         _ui.Manager.UIHandoverDetect(EnemEvent.UI_Panel, UIName.UI_Panel_Game);
         _ui.Game.RunFrames(40);

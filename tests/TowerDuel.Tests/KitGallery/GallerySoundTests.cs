@@ -83,19 +83,19 @@ public sealed class GallerySoundTests
         // Up twice from the first effect: past the game track to the title track.
         gallery.Press(Key.UpArrow);
         gallery.Press(Key.UpArrow);
-        int before = gallery.Audio.Requests.Count;
+        long before = gallery.Audio.TotalRequests;
         gallery.Press(Key.Enter);
 
-        Assert.Equal(before, gallery.Audio.Requests.Count);
+        Assert.Equal(before, gallery.Audio.TotalRequests);
         Assert.Empty(Loops(gallery));
     }
 
     /// <summary>Presses the play key and returns the one clip that started.</summary>
     private static AudioRequest PlayChosen(GalleryRun gallery, Key play)
     {
-        int before = gallery.Audio.Requests.Count;
+        long before = gallery.Audio.TotalRequests;
         gallery.Press(play);
-        return Assert.Single(gallery.Audio.Requests.Skip(before));
+        return Assert.Single(gallery.Audio.RequestsSince(before));
     }
 
     /// <summary>The names of the looping clips playing now.</summary>
