@@ -20,7 +20,7 @@ public sealed partial class FilePreferenceStore
             case PrefsReadOutcome.Missing:
                 return;
             case PrefsReadOutcome.Unreadable:
-                DisableSaving($"{Path.GetFileName(FilePath)} could not be read: {read.Problem}");
+                DisableSaving($"the file {Path.GetFileName(FilePath)} could not be read: {read.Problem}");
                 _log.LogWarning("Preferences in {Path} could not be read ({Reason}); left as they are, and this session is not saved",
                     FilePath, read.Problem);
                 return;
@@ -97,7 +97,7 @@ public sealed partial class FilePreferenceStore
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // Saving would replace the only copy of whatever the file holds: keep this session's changes in memory.
-            DisableSaving($"{Path.GetFileName(FilePath)} is damaged and could not be moved aside");
+            DisableSaving($"the file {Path.GetFileName(FilePath)} is damaged and could not be moved aside");
             _log.LogWarning("Preferences in {Path} could not be read ({Reason}) nor moved aside ({Error}); starting from defaults, not saving", FilePath, reason, e.Message);
         }
     }
