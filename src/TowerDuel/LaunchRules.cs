@@ -15,6 +15,11 @@ public static class LaunchRules
         if (options.GalleryPage is not null && !options.Gallery) return "--gallery-page works only with --gallery.";
         if (options.ScreenshotPath is not null && options.Frames is null) return "--screenshot works only with --frames N: the picture is of the last frame.";
         if (options.ScreenshotPath is not null && options.Headless) return "--screenshot needs the window; it cannot be used with --headless.";
+        // The picture is always a PNG, and the native exporter does not survive being asked for another kind.
+        if (options.ScreenshotPath is string path && !path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+        {
+            return "--screenshot takes a file name ending in .png.";
+        }
         return null;
     }
 }

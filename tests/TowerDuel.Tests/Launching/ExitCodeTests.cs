@@ -99,8 +99,8 @@ public sealed class ExitCodeTests
     {
         using var temp = new TempFolder();
         File.WriteAllText(temp.Combine("file"), "");
-        Directory.CreateDirectory(temp.Combine("folder"));
-        string path = kind == "a folder" ? temp.Combine("folder") : temp.Combine("file", "shot.png");
+        Directory.CreateDirectory(temp.Combine("folder.png"));
+        string path = kind == "a folder" ? temp.Combine("folder.png") : temp.Combine("file", "shot.png");
 
         int exit;
         string error;

@@ -82,6 +82,7 @@ public sealed class LaunchOptionsParsingTests
         { ["--gallery-page", "3"], "--gallery-page works only with --gallery." },
         { ["--screenshot", "shot.png"], "--screenshot works only with --frames N: the picture is of the last frame." },
         { ["--headless"], LaunchRules.WindowNeeded },
+        { ["--frames", "3", "--screenshot", "shot.jpg"], "--screenshot takes a file name ending in .png." },
     };
 
     [Theory]
