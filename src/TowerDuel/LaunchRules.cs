@@ -10,7 +10,8 @@ public static class LaunchRules
     /// <summary>The first rule the options break, or null when they can start.</summary>
     public static string? Problem(LaunchOptions options)
     {
-        // Headless has no input, so it cannot be played: only a run that ends by itself makes sense.
+        // Headless has no input, so it cannot be played: only a run that ends by itself makes sense (a
+        // replayed recording will be one too).
         if (options.Headless && options.Frames is null) return WindowNeeded;
         if (options.GalleryPage is not null && !options.Gallery) return "--gallery-page works only with --gallery.";
         if (options.ScreenshotPath is not null && options.Frames is null) return "--screenshot works only with --frames N: the picture is of the last frame.";

@@ -135,8 +135,9 @@ public sealed partial class FilePreferenceStore : IPreferenceStore
         return true;
     }
 
-    private void SaveFailed(string reason)
+    private void SaveFailed(string message)
     {
+        string reason = message.TrimEnd('.');
         // Keep the changes; warn once, not at every retry.
         if (!_lastSaveFailed)
         {
