@@ -61,6 +61,34 @@ public sealed class ExitCodeTests
         Assert.Equal(ExitCodes.ProgressNotSaved, exit);
         string last = error.Split('\n', StringSplitOptions.RemoveEmptyEntries)[^1];
         Assert.Contains("This session's progress could not be saved", last);
+        AssertOneLineFormat(error);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_log_line_has_one_format_and_verbose_adds_the_debug_lines(bool verbose)
+    {
+        using var temp = new TempFolder();
+        string dataDir = temp.Combine("data");
+        File.WriteAllText(dataDir, "not a folder");
+        string[] args = ["--headless", "--frames", "3", "--data-dir", dataDir];
+
+        using var game = GameProcess.Start(verbose ? [.. args, "--verbose"] : args);
+        var (exit, error) = game.WaitForExit(Patience);
+
+        Assert.Equal(ExitCodes.ProgressNotSaved, exit);
+        AssertOneLineFormat(error);
+        // The try at exit fails again; saying so is a detail for whoever asked for them.
+        Assert.Equal(verbose, error.Contains(" dbug TowerDuel: Could not save preferences", StringComparison.Ordinal));
+        Assert.Contains(" warn TowerDuel: Could not save preferences", error);
+    }
+
+    private static void AssertOneLineFormat(string error)
+    {
+        var lines = error.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.NotEmpty(lines);
+        Assert.All(lines, line => Assert.Matches(@"^\d\d:\d\d:\d\d (trce|dbug|info|warn|fail|crit) [\w.]+: \S", line));
     }
 
     public static TheoryData<string, int> Signals => new()
