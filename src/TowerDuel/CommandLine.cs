@@ -1,55 +1,129 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
 
 namespace TowerDuel;
 
 /// <summary>The game's options, parsed by the platform's command-line library.</summary>
+/// <remarks>
+/// Every option is one row of <see cref="Rows"/>: its name, the word the help shows for its value, what it
+/// means, and where it lands in <see cref="LaunchOptions"/>. Each bad value gets one line that names the
+/// option and what it takes; rules between options live in <see cref="LaunchRules"/>.
+/// </remarks>
 public static class CommandLine
 {
     /// <summary>Builds the command; <paramref name="run"/> gets the parsed options and returns the exit code.</summary>
     public static RootCommand Build(Func<LaunchOptions, int> run)
     {
-        var headless = new Option<bool>("--headless") { Description = "Run without a window (no drawing, no sound)." };
-        var frames = new Option<int?>("--frames") { Description = "Stop after N frames." };
-        var screenshot = new Option<string?>("--screenshot") { Description = "Save a PNG of the last frame to FILE (needs the window)." };
-        var dataDir = new Option<string?>("--data-dir") { Description = "Keep preferences in DIR instead of the usual data folder." };
-        var control = new Option<ControlMode>("--control") { Description = "How the game is driven: touch, phone or tv.", DefaultValueFactory = _ => ControlMode.Touch };
-        var seed = new Option<int?>("--seed") { Description = "Seed the game's random numbers, for a repeatable run." };
-        var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in fullscreen (F11 toggles)." };
-        var mute = new Option<bool>("--mute") { Description = "Play no sound." };
-        var physicsDebug = new Option<bool>("--physics-debug") { Description = "Outline every collider." };
-        var gallery = new Option<bool>("--gallery") { Description = "Show the kit gallery (every sprite, clip and sound) instead of the game." };
-        var galleryPage = new Option<int?>("--gallery-page") { Description = "Open the gallery at page N (with --gallery)." };
-
-        frames.Validators.Add(result => RequireAtLeast(result, 0, "--frames must be 0 or more."));
-        galleryPage.Validators.Add(result => RequireAtLeast(result, 1, "--gallery-page must be 1 or more."));
-
-        var root = new RootCommand("Tower Duel: a side-view arcade duel shooter.")
+        var rows = Rows();
+        var root = new RootCommand("Tower Duel: a side-view arcade duel shooter.");
+        foreach (var row in rows) root.Options.Add(row.Option);
+        root.Validators.Add(command =>
         {
-            headless, frames, screenshot, dataDir, control, seed, fullscreen, mute, physicsDebug, gallery, galleryPage,
-        };
-        root.SetAction(parse => run(new LaunchOptions
-        {
-            Headless = parse.GetValue(headless),
-            Frames = parse.GetValue(frames),
-            ScreenshotPath = parse.GetValue(screenshot),
-            DataDir = parse.GetValue(dataDir),
-            Control = parse.GetValue(control),
-            Seed = parse.GetValue(seed),
-            Fullscreen = parse.GetValue(fullscreen),
-            Mute = parse.GetValue(mute),
-            PhysicsDebug = parse.GetValue(physicsDebug),
-            Gallery = parse.GetValue(gallery),
-            GalleryPage = parse.GetValue(galleryPage),
-        }));
+            LaunchOptions options;
+            try
+            {
+                options = Bind(rows, command);
+            }
+            catch (InvalidOperationException)
+            {
+                return; // a value that did not parse has said so already; one line per mistake is enough
+            }
+            if (LaunchRules.Problem(options) is string problem) command.AddError(problem);
+        });
+        root.SetAction(parse => run(Bind(rows, parse.CommandResult)));
         return root;
     }
 
-    // A word where a number belongs is the parser's own error to report; reading it as a number here would throw.
-    private static void RequireAtLeast(System.CommandLine.Parsing.OptionResult result, int least, string message)
+    private static OptionRow[] Rows() =>
+    [
+        Flag("--headless", "Run without a window (no drawing, no sound); needs --frames.", (o, v) => o with { Headless = v }),
+        WholeNumber("--frames", least: 0, "Stop after N frames.", (o, v) => o with { Frames = v }),
+        Text("--screenshot", "FILE", "a file name", "Save a PNG of the last frame to FILE (needs the window and --frames).", (o, v) => o with { ScreenshotPath = v }),
+        Text("--data-dir", "DIR", "a folder", "Keep preferences in DIR instead of the usual data folder.", (o, v) => o with { DataDir = v }),
+        Control(),
+        WholeNumber("--seed", least: null, "Seed the game's random numbers, for a repeatable run.", (o, v) => o with { Seed = v }),
+        Flag("--fullscreen", "Start in fullscreen (F11 toggles).", (o, v) => o with { Fullscreen = v }),
+        Flag("--mute", "Play no sound.", (o, v) => o with { Mute = v }),
+        Flag("--physics-debug", "Outline every collider.", (o, v) => o with { PhysicsDebug = v }),
+        Flag("--verbose", "Log the details too (debug level).", (o, v) => o with { Verbose = v }),
+        Flag("--gallery", "Show the kit gallery (every sprite, clip and sound) instead of the game.", (o, v) => o with { Gallery = v }),
+        WholeNumber("--gallery-page", least: 1, "Open the gallery at page N (with --gallery).", (o, v) => o with { GalleryPage = v }),
+    ];
+
+    private static LaunchOptions Bind(OptionRow[] rows, SymbolResult parsed)
     {
-        if (result.Tokens.Count == 1 && int.TryParse(result.Tokens[0].Value, out int value) && value < least)
-        {
-            result.AddError(message);
-        }
+        var options = new LaunchOptions();
+        foreach (var row in rows) options = row.Apply(parsed, options);
+        return options;
     }
+
+    private static OptionRow Flag(string name, string description, Func<LaunchOptions, bool, LaunchOptions> apply)
+    {
+        var option = new Option<bool>(name) { Description = description };
+        return new OptionRow(option, (parsed, options) => apply(options, parsed.GetValue(option)));
+    }
+
+    private static OptionRow WholeNumber(string name, int? least, string description, Func<LaunchOptions, int?, LaunchOptions> apply)
+    {
+        string takes = least is int floor ? $"a whole number, {floor} or more" : "a whole number";
+        var option = new Option<int?>(name)
+        {
+            Description = description,
+            HelpName = "N",
+            CustomParser = result =>
+            {
+                string token = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+                if (int.TryParse(token, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out int value)
+                    && (least is null || value >= least))
+                {
+                    return value;
+                }
+                result.AddError($"{name} takes {takes}, not \"{token}\".");
+                return null;
+            },
+        };
+        return new OptionRow(option, (parsed, options) => apply(options, parsed.GetValue(option)));
+    }
+
+    private static OptionRow Text(string name, string helpName, string takes, string description, Func<LaunchOptions, string?, LaunchOptions> apply)
+    {
+        var option = new Option<string?>(name)
+        {
+            Description = description,
+            HelpName = helpName,
+            CustomParser = result =>
+            {
+                string token = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+                if (!string.IsNullOrWhiteSpace(token)) return token;
+                result.AddError($"{name} takes {takes}, and it was empty.");
+                return null;
+            },
+        };
+        return new OptionRow(option, (parsed, options) => apply(options, parsed.GetValue(option)));
+    }
+
+    private static OptionRow Control()
+    {
+        var option = new Option<ControlMode>("--control")
+        {
+            Description = "How the game is driven: touch (the default), phone or tv.",
+            HelpName = "touch|phone|tv",
+            CustomParser = result =>
+            {
+                string token = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+                switch (token.ToLowerInvariant())
+                {
+                    case "touch": return ControlMode.Touch;
+                    case "phone": return ControlMode.Phone;
+                    case "tv": return ControlMode.Tv;
+                }
+                result.AddError($"--control takes touch, phone or tv, not \"{token}\".");
+                return ControlMode.Touch;
+            },
+        };
+        return new OptionRow(option, (parsed, options) => options with { Control = parsed.GetValue(option) });
+    }
+
+    /// <summary>One option and how its parsed value changes the launch options.</summary>
+    private sealed record OptionRow(Option Option, Func<SymbolResult, LaunchOptions, LaunchOptions> Apply);
 }

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Microsoft.Extensions.Logging;
 using Platform;
 using Platform.Backends;
@@ -6,22 +5,29 @@ using Platform.Prefs;
 
 namespace TowerDuel;
 
-/// <summary>Starts the game as the options say, runs it, and makes sure every way out saves the player's progress.</summary>
+/// <summary>
+/// Starts the game as the options say, runs it, makes sure every way out saves the player's progress, and
+/// ends with an exit code that tells a script what happened (<see cref="ExitCodes"/>).
+/// </summary>
 public static class GameHost
 {
-    public const int ExitOk = 0;
-    public const int ExitNoDisplay = 2;
-
     public static int Run(LaunchOptions options)
     {
-        using var logs = LoggerFactory.Create(builder => builder
-            .SetMinimumLevel(LogLevel.Information)
-            .AddSimpleConsole(console => console.SingleLine = true)
-            .AddConsole(console => console.LogToStandardErrorThreshold = LogLevel.Trace));
+        using var logs = GameLog.Create(options.Verbose);
         var log = logs.CreateLogger("TowerDuel");
 
-        string dataDir = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
-        var prefs = new FilePreferenceStore(Path.Combine(dataDir, DataFolder.PrefsFileName), log);
+        ScreenshotTarget? screenshot = null;
+        if (options.ScreenshotPath is string path)
+        {
+            (screenshot, string? problem) = ScreenshotTarget.Prepare(path);
+            if (problem is not null)
+            {
+                log.LogError("{Problem}", problem);
+                return ExitCodes.ScreenshotNotSaved;
+            }
+        }
+
+        var prefs = OpenPrefs(options, log);
 
         IBackend backend;
         try
@@ -30,27 +36,56 @@ public static class GameHost
         }
         catch (DisplayUnavailableException e)
         {
-            Console.Error.WriteLine($"tower-duel: {e.Message} Run with --headless to play without a window.");
-            return ExitNoDisplay;
+            log.LogError("{Reason} {WindowNeeded}", e.Message, LaunchRules.WindowNeeded);
+            return ExitCodes.NoDisplay;
         }
 
+        int? signalled;
         using (backend)
         using (var engine = new Engine(backend, prefs, logs, options.Seed))
-        using (QuitOnSignal(PosixSignal.SIGINT, engine))
-        using (QuitOnSignal(PosixSignal.SIGTERM, engine))
+        using (var signals = new QuitSignals(engine))
         {
             engine.ShowColliders = options.PhysicsDebug;
             SceneLoader.Load(engine, options);
-            RunFrames(engine, options, log);
+            RunFrames(engine, options, screenshot, log);
+            signalled = signals.ExitCode;
         }
-        return ExitOk;
+        return ExitCode(prefs, screenshot, signalled, log);
     }
 
-    private static void RunFrames(Engine engine, LaunchOptions options, ILogger log)
+    private static IPreferenceStore OpenPrefs(LaunchOptions options, ILogger log)
     {
-        if (options.ScreenshotPath is null || options.Frames is not int frames)
+        if (DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable) is string dataDir)
         {
-            if (options.ScreenshotPath is not null) log.LogWarning("--screenshot needs --frames; no picture taken");
+            return new FilePreferenceStore(Path.Combine(dataDir, DataFolder.PrefsFileName), log);
+        }
+        log.LogWarning("There is no folder to keep preferences in (no home folder is known); this session is not saved");
+        return new MemoryPreferenceStore { SavingProblem = "there is no folder to keep it in" };
+    }
+
+    // Failures outrank a signal: a script must learn that progress or the picture was lost.
+    private static int ExitCode(IPreferenceStore prefs, ScreenshotTarget? screenshot, int? signalled, ILogger log)
+    {
+        // The engine's own last save has run; one more try here does not wait out the pause after a failure.
+        bool saved = prefs is FilePreferenceStore file ? file.SaveNow() : prefs.SavingProblem is null;
+        if (!saved)
+        {
+            log.LogError("This session's progress could not be saved ({Problem})", prefs.SavingProblem ?? "the save failed");
+            return ExitCodes.ProgressNotSaved;
+        }
+        if (screenshot is not null && !screenshot.WasWritten())
+        {
+            log.LogError("No picture was saved to {Path}", screenshot.FullPath);
+            return ExitCodes.ScreenshotNotSaved;
+        }
+        return signalled ?? ExitCodes.Ok;
+    }
+
+    private static void RunFrames(Engine engine, LaunchOptions options, ScreenshotTarget? screenshot, ILogger log)
+    {
+        // The command line lets --screenshot through only with --frames and the window.
+        if (screenshot is null || options.Frames is not int frames)
+        {
             engine.Run(options.Frames);
             return;
         }
@@ -62,16 +97,8 @@ public static class GameHost
         }
 
         engine.Run(frames - 1);
-        if (engine.Backend is IScreenshotSource camera) camera.CaptureNextFrame(Path.GetFullPath(options.ScreenshotPath));
+        if (engine.Backend is IScreenshotSource camera) camera.CaptureNextFrame(screenshot.FullPath);
         else log.LogWarning("This backend draws nothing, so --screenshot has nothing to save");
         if (!engine.ShouldStop) engine.RunFrame();
     }
-
-    // Ctrl+C and a polite kill end the game like the exit button does: after the frame, with prefs saved.
-    private static PosixSignalRegistration QuitOnSignal(PosixSignal signal, Engine engine) =>
-        PosixSignalRegistration.Create(signal, context =>
-        {
-            context.Cancel = true;
-            engine.Application.Quit();
-        });
 }

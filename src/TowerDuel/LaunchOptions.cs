@@ -23,6 +23,9 @@ public sealed record LaunchOptions
 
     public bool PhysicsDebug { get; init; }
 
+    /// <summary>Log at debug level, not just what a player should know.</summary>
+    public bool Verbose { get; init; }
+
     /// <summary>Show the kit gallery instead of the game.</summary>
     public bool Gallery { get; init; }
 

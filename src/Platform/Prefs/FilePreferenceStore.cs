@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 using Microsoft.Extensions.Logging;
 
@@ -7,32 +6,65 @@ namespace Platform.Prefs;
 /// <summary>
 /// The preference store kept in a JSON object of key to integer. Saving writes a temporary file, flushes it
 /// to disk and renames it over the old one, so a crash at any moment leaves either the old file or the new
-/// one, never half of either. A file that cannot be read is moved aside, never written over.
+/// one, never half of either.
 /// </summary>
-public sealed class FilePreferenceStore : IPreferenceStore
+/// <remarks>
+/// Nothing the player had is lost on the way through: a file whose bytes cannot be had is never moved or
+/// replaced (the session runs without saving); a file that is not JSON is moved aside; and before a save
+/// drops or replaces anything the file held (a value of the wrong kind, a repeated key, an entry too big to
+/// keep), the file as it was is copied aside once.
+/// </remarks>
+public sealed partial class FilePreferenceStore : IPreferenceStore
 {
+    /// <summary>The first wait after a failed save; it doubles with each failure up to <see cref="LongestRetryWait"/>.</summary>
+    public static readonly TimeSpan FirstRetryWait = TimeSpan.FromSeconds(2);
+
+    public static readonly TimeSpan LongestRetryWait = TimeSpan.FromSeconds(60);
+
     private readonly Dictionary<string, int> _values = new(StringComparer.Ordinal);
 
     // Entries we do not understand (text, fractions, nested values) go back into the file as they came:
     // a newer or hand-edited file loses nothing by passing through this version.
     private readonly Dictionary<string, JsonElement> _foreign = new(StringComparer.Ordinal);
     private readonly ILogger _log;
-    private bool _lastSaveFailed;
+    private readonly TimeProvider _time;
+    private readonly string _temporaryPath;
+
+    // Saving is off for the whole session: the file is there but could not be read, or not moved aside.
     private bool _savingDisabled;
 
-    public FilePreferenceStore(string path, ILogger log, Func<DateTime>? utcNow = null)
+    // The file on disk holds something the next save will drop or replace: copy it aside first.
+    private bool _copyAsideBeforeSaving;
+    private long _retryAfterTimestamp;
+    private TimeSpan _retryWait = FirstRetryWait;
+    private bool _lastSaveFailed;
+    private string? _readProblem;
+
+    public FilePreferenceStore(string path, ILogger log, TimeProvider? time = null)
     {
         FilePath = path;
         _log = log;
-        Load(utcNow ?? (() => DateTime.UtcNow));
+        _time = time ?? TimeProvider.System;
+        _temporaryPath = TemporaryFileSweep.TemporaryPath(path, Environment.ProcessId);
+        int swept = TemporaryFileSweep.Run(path, _time.GetUtcNow().UtcDateTime);
+        if (swept > 0) _log.LogInformation("Removed {Count} temporary file(s) left by earlier saves beside {Path}", swept, path);
+        Load();
     }
 
     public string FilePath { get; }
 
     public bool IsDirty { get; private set; }
 
-    /// <summary>Where an unreadable file was moved at start, if one was.</summary>
+    /// <summary>Where an unparseable file was moved at start, if one was.</summary>
     public string? MovedAsidePath { get; private set; }
+
+    /// <summary>Where the file as it was was copied before a save changed what it held, if it was.</summary>
+    public string? CopiedAsidePath { get; private set; }
+
+    public string? SavingProblem => _readProblem ?? (_lastSaveFailed ? "the last save failed" : null);
+
+    /// <summary>True when saves go nowhere this session, whatever is written.</summary>
+    public bool SavingDisabled => _savingDisabled;
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
@@ -40,42 +72,107 @@ public sealed class FilePreferenceStore : IPreferenceStore
 
     public void SetInt(string key, int value)
     {
-        if (_values.TryGetValue(key, out int old) && old == value && !_foreign.ContainsKey(key)) return;
+        if (_foreign.Remove(key, out var replaced))
+        {
+            _log.LogWarning("Preference \"{Key}\" held {Value}, not a whole number; it now holds {New}, and the file as it was is kept beside it",
+                key, Shorten(replaced), value);
+            _copyAsideBeforeSaving = true;
+        }
+        else if (_values.TryGetValue(key, out int old) && old == value) return;
         _values[key] = value;
-        _foreign.Remove(key);
         IsDirty = true;
     }
 
     public void DeleteKey(string key)
     {
-        bool removed = _values.Remove(key) | _foreign.Remove(key);
-        IsDirty |= removed;
+        bool droppedForeign = _foreign.Remove(key);
+        _copyAsideBeforeSaving |= droppedForeign;
+        IsDirty |= _values.Remove(key) | droppedForeign;
     }
 
+    /// <summary>
+    /// Saves what changed. After a failed save the next tries wait (<see cref="FirstRetryWait"/>, doubling), so
+    /// a full disk is not hammered every frame; <see cref="SaveNow"/> ignores the wait.
+    /// </summary>
     public void Save()
     {
         if (!IsDirty || _savingDisabled) return;
-        string temporary = $"{FilePath}.{Environment.ProcessId}.tmp";
+        if (_lastSaveFailed && _time.GetTimestamp() < _retryAfterTimestamp) return;
+        TrySave();
+    }
+
+    /// <summary>One more try whatever the wait, for the way out. True when nothing written is left unsaved.</summary>
+    public bool SaveNow()
+    {
+        if (!IsDirty) return true;
+        if (_savingDisabled) return false;
+        return TrySave();
+    }
+
+    private bool TrySave()
+    {
         try
         {
             string? folder = Path.GetDirectoryName(FilePath);
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            if (_copyAsideBeforeSaving) CopyAside();
+            using (var stream = new FileStream(_temporaryPath, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 WriteJson(stream);
                 stream.Flush(flushToDisk: true);
             }
-            File.Move(temporary, FilePath, overwrite: true);
-            IsDirty = false;
-            _lastSaveFailed = false;
+            File.Move(_temporaryPath, FilePath, overwrite: true);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidOperationException)
         {
-            // Keep the changes and try again after the next write; say so once, not every frame.
-            if (!_lastSaveFailed) _log.LogWarning("Could not save preferences to {Path}: {Reason}", FilePath, e.Message);
-            _lastSaveFailed = true;
-            TryDelete(temporary);
+            SaveFailed(e.Message);
+            return false;
         }
+        IsDirty = false;
+        if (_lastSaveFailed) _log.LogInformation("Preferences saved to {Path} again", FilePath);
+        _lastSaveFailed = false;
+        _retryWait = FirstRetryWait;
+        return true;
+    }
+
+    private void SaveFailed(string message)
+    {
+        string reason = message.TrimEnd('.');
+        // Keep the changes; warn once, not at every retry.
+        if (!_lastSaveFailed)
+        {
+            _log.LogWarning("Could not save preferences to {Path}: {Reason}; trying again in {Seconds} s and at exit",
+                FilePath, reason, _retryWait.TotalSeconds);
+        }
+        else
+        {
+            _log.LogDebug("Could not save preferences to {Path} again: {Reason}; next try in {Seconds} s", FilePath, reason, _retryWait.TotalSeconds);
+        }
+        _lastSaveFailed = true;
+        _retryAfterTimestamp = _time.GetTimestamp() + (long)(_retryWait.TotalSeconds * _time.TimestampFrequency);
+        _retryWait = _retryWait * 2 > LongestRetryWait ? LongestRetryWait : _retryWait * 2;
+        TryDelete(_temporaryPath);
+    }
+
+    // Throws when the copy cannot be made: the save must not replace the only copy of what it drops.
+    private void CopyAside()
+    {
+        if (File.Exists(FilePath))
+        {
+            string aside = AsideName();
+            File.Copy(FilePath, aside);
+            CopiedAsidePath = aside;
+            _log.LogWarning("Kept the preferences as they were in {Aside}", aside);
+        }
+        _copyAsideBeforeSaving = false;
+    }
+
+    private string AsideName()
+    {
+        string stem = $"{FilePath}.corrupt-{_time.GetUtcNow().UtcDateTime:yyyyMMdd'T'HHmmss'Z'}";
+        string aside = stem;
+        for (int n = 2; File.Exists(aside); n++) aside = $"{stem}-{n}";
+        return aside;
     }
 
     private void WriteJson(Stream stream)
@@ -91,67 +188,10 @@ public sealed class FilePreferenceStore : IPreferenceStore
         writer.WriteEndObject();
     }
 
-    private void Load(Func<DateTime> utcNow)
+    private static string Shorten(JsonElement element)
     {
-        byte[] bytes;
-        try
-        {
-            if (!File.Exists(FilePath)) return;
-            bytes = File.ReadAllBytes(FilePath);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            MoveAside(utcNow(), e.Message);
-            return;
-        }
-
-        try
-        {
-            using var document = JsonDocument.Parse(bytes);
-            if (document.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("the file is not a JSON object");
-            foreach (var property in document.RootElement.EnumerateObject()) Take(property);
-        }
-        catch (JsonException e)
-        {
-            _values.Clear();
-            _foreign.Clear();
-            MoveAside(utcNow(), e.Message);
-        }
-    }
-
-    private void Take(JsonProperty property)
-    {
-        var value = property.Value;
-        if (value.ValueKind == JsonValueKind.Number && IsWholeNumber(value.GetRawText()))
-        {
-            // A value beyond 32 bits is clamped to the nearest one that fits, not refused.
-            double number = value.GetDouble();
-            _values[property.Name] = number >= int.MaxValue ? int.MaxValue : number <= int.MinValue ? int.MinValue : (int)number;
-            return;
-        }
-        _foreign[property.Name] = value.Clone();
-    }
-
-    private static bool IsWholeNumber(string raw) =>
-        !raw.Contains('.') && !raw.Contains('e') && !raw.Contains('E') && raw.Length > 0;
-
-    private void MoveAside(DateTime utc, string reason)
-    {
-        string stem = $"{FilePath}.corrupt-{utc.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture)}";
-        string aside = stem;
-        for (int n = 2; File.Exists(aside); n++) aside = $"{stem}-{n}";
-        try
-        {
-            File.Move(FilePath, aside);
-            MovedAsidePath = aside;
-            _log.LogWarning("Preferences in {Path} could not be read ({Reason}); moved aside to {Aside}, starting from defaults", FilePath, reason, aside);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Saving would replace the only copy of whatever the file holds: keep this session's changes in memory.
-            _savingDisabled = true;
-            _log.LogWarning("Preferences in {Path} could not be read ({Reason}) nor moved aside ({Error}); starting from defaults, not saving", FilePath, reason, e.Message);
-        }
+        string raw = element.GetRawText();
+        return raw.Length <= 40 ? raw : raw[..37] + "...";
     }
 
     private static void TryDelete(string path)
@@ -162,7 +202,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // A stray temporary file does no harm: the next save replaces it.
+            // Left for the sweep at the next start.
         }
     }
 }

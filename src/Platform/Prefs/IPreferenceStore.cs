@@ -15,6 +15,12 @@ public interface IPreferenceStore
     /// <summary>True when something was written since the last save.</summary>
     bool IsDirty { get; }
 
+    /// <summary>
+    /// Null while progress is being kept; else why it is not, in a few words for the player (the store file
+    /// could not be read, or the last save failed). The same value until the situation changes.
+    /// </summary>
+    string? SavingProblem { get; }
+
     /// <summary>Makes what was written last; a store that keeps nothing on disk does nothing.</summary>
     void Save();
 }

@@ -11,6 +11,9 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
 
     public IReadOnlyDictionary<string, int> Values => _values;
 
+    /// <summary>Set by a test to stand for a store that cannot keep anything.</summary>
+    public string? SavingProblem { get; set; }
+
     public bool HasKey(string key) => _values.ContainsKey(key);
 
     public int GetInt(string key, int defaultValue = 0) => _values.TryGetValue(key, out int value) ? value : defaultValue;

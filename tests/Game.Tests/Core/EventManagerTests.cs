@@ -1,7 +1,7 @@
 using Game.Tests.Support;
 using Manager.Event;
 using Microsoft.Extensions.Logging;
-using Platform.Logging;
+using TestSupport.Logging;
 
 namespace Game.Tests.Core;
 

@@ -2,8 +2,8 @@ using Manager;
 using Microsoft.Extensions.Logging;
 using Platform;
 using Platform.Backends;
-using Platform.Logging;
 using Platform.Prefs;
+using TestSupport.Logging;
 
 namespace Game.Tests.Support;
 

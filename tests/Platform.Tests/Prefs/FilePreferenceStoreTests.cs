@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using System.Text.Json;
 using Microsoft.Extensions.Logging;
-using Platform.Logging;
 using Platform.Prefs;
+using TestSupport.Logging;
 
 namespace Platform.Tests.Prefs;
 
@@ -16,7 +16,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
 
     private string PrefsPath => Path.Combine(_folder, "prefs.json");
 
-    private FilePreferenceStore Open() => new(PrefsPath, _log, () => new DateTime(2026, 12, 23, 5, 30, 0, DateTimeKind.Utc));
+    private FilePreferenceStore Open() => new(PrefsPath, _log, new ManualClock());
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
@@ -131,6 +131,8 @@ public sealed class FilePreferenceStoreTests : IDisposable
             var store = Open();
             Assert.Null(store.MovedAsidePath);
             Assert.Equal(gold, store.GetInt("Gold"));
+            // The killed saver's temporary file, if the kill left one, is gone once the next copy starts.
+            Assert.Equal([PrefsPath], Directory.GetFiles(_folder));
         }
     }
 }

@@ -34,6 +34,22 @@ public sealed partial class HelpTests
         Assert.Empty(undocumented);
     }
 
+    [Fact]
+    public void Help_names_each_value_with_the_readmes_word_for_it()
+    {
+        string help;
+        using (var console = new ConsoleCapture())
+        {
+            EntryPoint.Run("--help");
+            help = console.Out;
+        }
+
+        var valued = ReadmeOptions.ReadRows().Where(row => row.Value is not null).ToList();
+        Assert.Contains(("--control", "touch|phone|tv"), valued);
+        foreach (var (option, value) in valued) Assert.Contains($"{option} <{value}>", help, StringComparison.Ordinal);
+        Assert.DoesNotContain("Touch|", help, StringComparison.Ordinal);
+    }
+
     [GeneratedRegex(@"(?<![\w-])--[a-z][a-z-]*")]
     private static partial Regex LongOption();
 }

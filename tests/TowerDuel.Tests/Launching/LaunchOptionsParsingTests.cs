@@ -8,7 +8,7 @@ public sealed class LaunchOptionsParsingTests
     public static TheoryData<string[], LaunchOptions> GoodCommandLines => new()
     {
         { [], new LaunchOptions() },
-        { ["--headless"], new LaunchOptions { Headless = true } },
+        { ["--headless", "--frames", "5"], new LaunchOptions { Headless = true, Frames = 5 } },
         { ["--frames", "120"], new LaunchOptions { Frames = 120 } },
         { ["--frames", "0"], new LaunchOptions { Frames = 0 } },
         { ["--frames=45"], new LaunchOptions { Frames = 45 } },
@@ -17,6 +17,9 @@ public sealed class LaunchOptionsParsingTests
         { ["--control", "touch"], new LaunchOptions { Control = ControlMode.Touch } },
         { ["--control", "phone"], new LaunchOptions { Control = ControlMode.Phone } },
         { ["--control", "tv"], new LaunchOptions { Control = ControlMode.Tv } },
+        { ["--control", "TV"], new LaunchOptions { Control = ControlMode.Tv } },
+        { ["--control", "Phone"], new LaunchOptions { Control = ControlMode.Phone } },
+        { ["--verbose"], new LaunchOptions { Verbose = true } },
         { ["--seed", "42"], new LaunchOptions { Seed = 42 } },
         { ["--seed", "-7"], new LaunchOptions { Seed = -7 } },
         { ["--fullscreen", "--mute", "--physics-debug"], new LaunchOptions { Fullscreen = true, Mute = true, PhysicsDebug = true } },
@@ -51,6 +54,12 @@ public sealed class LaunchOptionsParsingTests
     [InlineData("--control", "nonsense")]
     [InlineData("--seed", "1.5")]
     [InlineData("stray")]
+    [InlineData("--headless")]
+    [InlineData("--screenshot", "shot.png")]
+    [InlineData("--headless", "--frames", "3", "--screenshot", "shot.png")]
+    [InlineData("--frames", "3", "--screenshot", "")]
+    [InlineData("--data-dir", "")]
+    [InlineData("--gallery-page", "3")]
     public void A_bad_command_line_starts_nothing_and_prints_the_usage(params string[] args)
     {
         var (exit, options, output, error) = Parse(args);
@@ -59,6 +68,33 @@ public sealed class LaunchOptionsParsingTests
         Assert.Null(options);
         Assert.NotEqual("", error.Trim());
         Assert.Contains("Usage:", output + error, StringComparison.Ordinal);
+    }
+
+    public static TheoryData<string[], string> BadValues => new()
+    {
+        { ["--frames", "abc"], "--frames takes a whole number, 0 or more, not \"abc\"." },
+        { ["--frames", "-1"], "--frames takes a whole number, 0 or more, not \"-1\"." },
+        { ["--seed", "abc"], "--seed takes a whole number, not \"abc\"." },
+        { ["--gallery", "--gallery-page", "0"], "--gallery-page takes a whole number, 1 or more, not \"0\"." },
+        { ["--control", "7"], "--control takes touch, phone or tv, not \"7\"." },
+        { ["--frames", "3", "--screenshot", ""], "--screenshot takes a file name, and it was empty." },
+        { ["--data-dir", " "], "--data-dir takes a folder, and it was empty." },
+        { ["--gallery-page", "3"], "--gallery-page works only with --gallery." },
+        { ["--screenshot", "shot.png"], "--screenshot works only with --frames N: the picture is of the last frame." },
+        { ["--headless"], LaunchRules.WindowNeeded },
+        { ["--frames", "3", "--screenshot", "shot.jpg"], "--screenshot takes a file name ending in .png." },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadValues))]
+    public void A_bad_value_gets_one_line_naming_the_option_and_what_it_takes(string[] args, string line)
+    {
+        var (exit, _, _, error) = Parse(args);
+
+        Assert.Equal(1, exit);
+        var lines = error.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.Equal([line], lines);
+        Assert.DoesNotContain("System.", error, StringComparison.Ordinal);
     }
 
     /// <summary>Parses and invokes as the program does, with the game's start replaced by a note of what it was given.</summary>

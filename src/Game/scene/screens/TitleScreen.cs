@@ -32,6 +32,7 @@ internal static class TitleScreen
         var exit = IconWithCaption(scene, "Login_Button_Exit", root, kit.Sprite(ArtNames.IconExit), "EXIT", IconSpacing);
         menus.AddPage(panel, [start, shop, sound, exit]);
 
+        BuildSaveNotice(scene, root);
         BuildExitWindow(scene, kit, root, menus);
         var switches = SoundWindow.Build(scene, kit, root, menus);
         ui._voicebuttons = switches;
@@ -43,6 +44,16 @@ internal static class TitleScreen
         var button = Ui.IconButton(scene, name, parent, icon, new Vector2(x, IconRowY));
         Ui.Caption(scene, name + "Caption", parent, caption, new Vector2(x, IconRowY - 62f), new Vector2(140f, 24f), 20, Ui.Cream);
         return button;
+    }
+
+    // Along the bottom edge, under the icon row, where it hides nothing the player needs.
+    private static void BuildSaveNotice(Scene scene, Transform panel)
+    {
+        var holder = Ui.Rect(scene, "SaveNotice", panel, new Vector2(0f, -312f), new Vector2(920f, 64f)).GameObject;
+        var plate = Ui.Flat(scene, "SaveNoticePlate", holder.Transform, new Platform.Graphics.Color(0.45f, 0.08f, 0.1f, 0.88f), Vector2.Zero, new Vector2(920f, 64f));
+        Ui.Text(scene, "SaveNoticeTitle", plate.Transform, "PROGRESS IS NOT BEING SAVED", new Vector2(0f, 14f), new Vector2(900f, 28f), 20, Ui.Gold);
+        var reason = Ui.Text(scene, "SaveNoticeReason", plate.Transform, "", new Vector2(0f, -14f), new Vector2(900f, 24f), 20, Ui.Cream);
+        holder.AddComponent(new SaveNotice { _plate = plate.GameObject, _reason = reason });
     }
 
     private static void BuildExitWindow(Scene scene, Kit kit, Transform panel, TvMenus menus)

@@ -1,6 +1,6 @@
 using Microsoft.Extensions.Logging;
 
-namespace Platform.Logging;
+namespace TestSupport.Logging;
 
 /// <summary>Keeps every message logged through it, so tests can read what the game said.</summary>
 public sealed class CapturingLoggerProvider : ILoggerProvider

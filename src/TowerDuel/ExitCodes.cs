@@ -1,0 +1,24 @@
+namespace TowerDuel;
+
+/// <summary>How the game's process ends, for scripts and CI; the README lists the same table.</summary>
+public static class ExitCodes
+{
+    public const int Ok = 0;
+
+    /// <summary>An option or its value was wrong; nothing started.</summary>
+    public const int BadCommandLine = 1;
+
+    public const int NoDisplay = 2;
+
+    /// <summary>The session ran, but what changed in it could not be written to the preference file.</summary>
+    public const int ProgressNotSaved = 3;
+
+    /// <summary>--screenshot was asked for and no picture was written.</summary>
+    public const int ScreenshotNotSaved = 4;
+
+    /// <summary>Ctrl+C: 128 + SIGINT, as shells expect.</summary>
+    public const int Interrupted = 130;
+
+    /// <summary>A polite kill: 128 + SIGTERM.</summary>
+    public const int Terminated = 143;
+}

@@ -1,0 +1,108 @@
+using System.Diagnostics;
+
+namespace TowerDuel.Tests.Support;
+
+/// <summary>
+/// The built game run as its own process, the way a player or a script starts it, optionally as the
+/// unprivileged user "nobody" (for what permissions do: root reads every file whatever its mode).
+/// </summary>
+public sealed class GameProcess : IDisposable
+{
+    private const int NobodyId = 65534;
+    private static readonly string GameDll = Path.Combine(AppContext.BaseDirectory, "TowerDuel.dll");
+
+    private readonly Process _process;
+    private readonly Task<string> _error;
+
+    private GameProcess(bool asNobody, string[] args)
+    {
+        var start = new ProcessStartInfo(asNobody ? "setpriv" : "dotnet")
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        if (asNobody)
+        {
+            foreach (string part in (string[])[$"--reuid={NobodyId}", $"--regid={NobodyId}", "--clear-groups", "--", "dotnet"]) start.ArgumentList.Add(part);
+        }
+        start.ArgumentList.Add(GameDll);
+        foreach (string arg in args) start.ArgumentList.Add(arg);
+        // Nothing of the real user's may be touched, whoever runs the tests.
+        start.Environment["HOME"] = Path.GetTempPath();
+        start.Environment.Remove("XDG_DATA_HOME");
+        start.Environment["DOTNET_CLI_TELEMETRY_OPTOUT"] = "1";
+        _process = Process.Start(start)!;
+        _error = _process.StandardError.ReadToEndAsync();
+        _ = _process.StandardOutput.ReadToEndAsync();
+    }
+
+    public int Id => _process.Id;
+
+    public static GameProcess Start(params string[] args) => new(asNobody: false, args);
+
+    /// <summary>As "nobody" when the tests run as root; as the tester otherwise, who is unprivileged already.</summary>
+    public static GameProcess StartUnprivileged(params string[] args) => new(Environment.IsPrivilegedProcess, args);
+
+    /// <summary>Waits for the end and returns the exit code and everything said on standard error.</summary>
+    public (int Exit, string Error) WaitForExit(TimeSpan timeout)
+    {
+        if (!_process.WaitForExit(timeout))
+        {
+            _process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the game did not end within {timeout.TotalSeconds} s");
+        }
+        _process.WaitForExit();
+        return (_process.ExitCode, _error.Result);
+    }
+
+    public void Signal(string name)
+    {
+        using var kill = Process.Start("kill", [$"-{name}", Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+        kill.WaitForExit();
+    }
+
+    /// <summary>Why the tests cannot run the game as an unprivileged user here, or null when they can.</summary>
+    public static string? WhyNotUnprivileged()
+    {
+        if (!OperatingSystem.IsLinux()) return "dropping privileges is done with setpriv, on Linux";
+        if (!Environment.IsPrivilegedProcess) return null;
+        if (!File.Exists("/usr/bin/setpriv") && !File.Exists("/bin/setpriv")) return "running as root without setpriv to drop privileges";
+        using var probe = Process.Start(new ProcessStartInfo("setpriv", [$"--reuid={NobodyId}", $"--regid={NobodyId}", "--clear-groups", "--", "test", "-r", GameDll]))!;
+        probe.WaitForExit();
+        return probe.ExitCode == 0 ? null : "the user nobody cannot read the built game here (the checkout is private to root)";
+    }
+
+    public void Dispose()
+    {
+        if (!_process.HasExited) _process.Kill(entireProcessTree: true);
+        _process.Dispose();
+    }
+}
+
+/// <summary>A test that needs the game run as an unprivileged user; skipped, with the reason, where that cannot be done.</summary>
+public sealed class UnprivilegedFactAttribute : FactAttribute
+{
+    public UnprivilegedFactAttribute()
+    {
+        if (GameProcess.WhyNotUnprivileged() is string why) Skip = why;
+    }
+}
+
+/// <summary>A test of what only Linux does (a missing display, named pipes); Windows and macOS always have a desktop.</summary>
+public sealed class LinuxFactAttribute : FactAttribute
+{
+    public LinuxFactAttribute()
+    {
+        if (!OperatingSystem.IsLinux()) Skip = "only Linux can lack a display or be given a named pipe";
+    }
+}
+
+/// <summary>Cases written with Linux paths and folder names.</summary>
+public sealed class LinuxTheoryAttribute : TheoryAttribute
+{
+    public LinuxTheoryAttribute()
+    {
+        if (!OperatingSystem.IsLinux()) Skip = "the cases are written with Linux paths and folder names";
+    }
+}
