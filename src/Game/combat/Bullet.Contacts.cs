@@ -40,10 +40,10 @@ public partial class Bullet
         }
     }
 
-    /// <summary>Ends a shot on the floor or the tower, bursting where it met it unless it already hit the enemy.</summary>
+    /// <summary>Ends a shot on the floor or the tower, bursting where it met it.</summary>
     private void EndOnSurface(Collider surface)
     {
-        if (!isdelaydestroy && !iscomputer) StopAtSurface(surface);
+        if (!isdelaydestroy) StopAtSurface(surface);
         EndShot();
     }
 }
