@@ -5,6 +5,7 @@ using Manager.Enums;
 using Manager.Event;
 using Microsoft.Extensions.Logging;
 using Platform;
+using Platform.Backends;
 using Platform.Prefs;
 using Platform.Raylib;
 using Platform.UI;
@@ -20,7 +21,8 @@ var options = StageOptions.Parse(args);
 using var logs = LoggerFactory.Create(builder => builder.AddConsole());
 var prefs = new MemoryPreferenceStore();
 prefs.SetInt("RoleType", options.Role);
-using var backend = new ScriptedPointer(new RaylibBackend(new RaylibSettings { Mute = true }, logs));
+IBackend window = options.Headless ? new HeadlessBackend() : new RaylibBackend(new RaylibSettings { Mute = true }, logs);
+using var backend = new ScriptedPointer(window);
 using var engine = new Engine(backend, prefs, logs, options.Seed) { ShowColliders = options.Colliders };
 
 GameStatics.ResetAll();
@@ -39,6 +41,7 @@ if (options.Background > 0) flow.ChangeBG(options.Background);
 if (options.Shield) EventManager.GetInstance().DispachEvent(EnemEvent.Role_Shield, true);
 var bursts = new BurstWatch(engine.Time);
 EventManager.GetInstance().AddEventListener(EnemEvent.Game_Boo, bursts);
+EventManager.GetInstance().AddEventListener(EnemEvent.Role_Attackover, bursts);
 engine.RunFrame();
 engine.RunFrame();
 if (options.Hold > 0) backend.Hold(options.Hold);
@@ -55,7 +58,8 @@ for (int frame = 0; frame < options.Frames && !engine.ShouldStop; frame++)
     }
     engine.RunFrame();
 }
-Console.WriteLine($"bursts: {string.Join("; ", bursts.Points)}");
+
+Console.WriteLine($"volley: {bursts.Outcome ?? "none"}; bursts: {string.Join("; ", bursts.Points)}");
 
 /// <summary>Notes where every explosion was asked for, and the frame of the first.</summary>
 internal sealed class BurstWatch(GameTime time) : IEventHandler
@@ -64,8 +68,16 @@ internal sealed class BurstWatch(GameTime time) : IEventHandler
 
     public List<Vector3> Points { get; } = [];
 
+    /// <summary>"hit" or "miss": what the weapon reported for the volley.</summary>
+    public string? Outcome { get; private set; }
+
     public void OnEvent(EnemEvent type, object? data)
     {
+        if (type == EnemEvent.Role_Attackover)
+        {
+            Outcome ??= data is true ? "hit" : "miss";
+            return;
+        }
         if (data is Vector3 point) Points.Add(point);
         FirstFrame ??= time.FrameCount;
     }

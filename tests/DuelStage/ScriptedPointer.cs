@@ -42,7 +42,10 @@ internal sealed class ScriptedPointer(IBackend window) : IBackend, IScreenshotSo
 
     public void SetTargetFrameRate(int framesPerSecond) => window.SetTargetFrameRate(framesPerSecond);
 
-    public void CaptureNextFrame(string path) => ((IScreenshotSource)window).CaptureNextFrame(path);
+    public void CaptureNextFrame(string path)
+    {
+        if (window is IScreenshotSource camera) camera.CaptureNextFrame(path);
+    }
 
     public void Dispose() => window.Dispose();
 }

@@ -32,6 +32,9 @@ internal sealed class StageOptions
 
     public int Seed { get; private set; } = 1;
 
+    /// <summary>No window: the same frames as fast as they run, for scanning holds before looking at a few.</summary>
+    public bool Headless { get; private set; }
+
     public static StageOptions Parse(string[] args)
     {
         var options = new StageOptions();
@@ -51,6 +54,7 @@ internal sealed class StageOptions
                 case "--seed": options.Seed = Int(value); i++; break;
                 case "--shield": options.Shield = true; break;
                 case "--no-colliders": options.Colliders = false; break;
+                case "--headless": options.Headless = true; break;
                 default: throw new ArgumentException($"unknown option {args[i]}");
             }
         }
