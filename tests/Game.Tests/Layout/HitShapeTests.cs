@@ -74,6 +74,46 @@ public sealed class HitShapeTests
         }
     }
 
+    [Fact]
+    public void A_shot_into_the_column_bursts_on_its_face_behind_the_enemy_that_stays()
+    {
+        using var world = new WorldLayoutScene();
+        world.StartRun();
+        var tower = world.Tower!;
+        var enemy = world.Enemy!;
+
+        // A short hold leaves the slingshot nearly flat: the shot meets the column's face below the deck.
+        world.HoldAndRelease(10);
+        Assert.True(world.RunUntil(() => world.Named("Boom").Count > 0, 120), "The shot never burst.");
+        world.Game.RunFrames(1);
+        var boom = Assert.Single(world.Named("Boom"));
+
+        var solid = Assert.Single(Outlines(world, tower));
+        Assert.Equal(solid.Min.X, boom.Transform.Position.X, 3);
+        Assert.InRange(boom.Transform.Position.Y, solid.Min.Y, solid.Max.Y);
+        Assert.Equal([false], world.Outcomes.Payloads);
+
+        // The enemy still stands and is painted after the flames, in front of them.
+        Assert.True(enemy != null);
+        var frame = world.Game.Backend.LastFrame!;
+        int flames = IndexOf(frame, boom.GetComponent<SpriteRenderer>()!.Sprite!);
+        int figure = IndexOf(frame, enemy.GetComponent<SpriteRenderer>()!.Sprite!);
+        Assert.True(flames >= 0 && figure >= 0, "The explosion or the enemy was not drawn.");
+        Assert.True(flames < figure, "The explosion is drawn over the enemy it missed.");
+    }
+
+    private static int IndexOf(DrawList frame, Sprite sprite)
+    {
+        var commands = frame.Commands;
+        for (int i = 0; i < commands.Length; i++)
+        {
+            var c = commands[i];
+            if (c.Texture == sprite.Texture && (int)c.Source.X == sprite.Region.X && (int)c.Source.Y == sprite.Region.Y
+                && (int)MathF.Abs(c.Source.Width) == sprite.Region.Width) return i;
+        }
+        return -1;
+    }
+
     private static void AssertSameBox(Box drawn, Box solid, string what)
     {
         Assert.True(Vector2.Distance(drawn.Min, solid.Min) <= ArtPixel && Vector2.Distance(drawn.Max, solid.Max) <= ArtPixel,
