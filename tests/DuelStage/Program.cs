@@ -15,6 +15,7 @@ using TowerDuelGame.Layout.World;
 
 // usage: DuelStage [--role 1..10] [--tower -2..1] [--distance 2..4] [--background 1..4] [--shield]
 //                  [--hold FRAMES] [--after-burst FRAMES] [--frames N] [--screenshot FILE] [--no-colliders]
+//                  [--seed N] [--headless]
 // Puts the chosen character in the real window facing a tower of the chosen height at the chosen distance,
 // as a later duel of a run stands, optionally fires a volley, and saves a picture.
 var options = StageOptions.Parse(args);

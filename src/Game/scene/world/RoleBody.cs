@@ -18,7 +18,8 @@ namespace TowerDuelGame.Layout.World;
 /// Characters are walked by code and never fall, so their bodies are kinematic: they touch the static floor and
 /// tower as well as the coins and shots, and nothing pushes them. The collider is the box around what the
 /// standing figure shows, so a shot that seems to touch it does and one that passes over its head misses.
-/// A character has that one collider only: a shot or a pickup touching two at once would count twice.
+/// A player's character keeps that one collider: an enemy shot or a pickup touching two boxes at once would count
+/// twice. The enemy, with one hit point and no pickups to take, adds a box over its cannon.
 /// </remarks>
 public static class RoleBody
 {
