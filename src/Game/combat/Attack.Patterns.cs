@@ -1,3 +1,4 @@
+using System.Numerics;
 using Manager.Data;
 using Platform;
 using Platform.Graphics;
@@ -68,8 +69,12 @@ public partial class Attack
         AimWithFill(ref pix2, ref pix3);
         if (!PointerReleased) return;
         isAttacktoSeven = false;
-        var origin = attackpoint.Position;
         var direction = attackpoint.Right;
+        // The ray runs along the beam's line but from level with the hand: at the closest duels a long weapon's
+        // muzzle already pokes into the tower, and a ray starting inside it passes through and marks nothing,
+        // which would leave the burst wherever an earlier shot put the mark.
+        var muzzle = attackpoint.Position;
+        var origin = muzzle - direction * Vector3.Dot(muzzle - Transform.Position, direction);
         if (Engine.Physics.RayCast(new(origin.X, origin.Y), new(direction.X, direction.Y), BeamRayLength, out RayCastHit hit)
             && hit.Tag == GameData.tower)
         {

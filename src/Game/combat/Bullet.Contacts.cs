@@ -26,8 +26,8 @@ public partial class Bullet
         }
         // The last contact decides: a shot that passed the top edge and then lands still explodes.
         isboom = other.Name is not (RightEdge or TopEdge);
-        if (tag == GameData.floor) EndShot();
-        if (tag == GameData.tower && ItemName != PassThroughName) EndShot();
+        if (tag == GameData.floor) EndOnSurface(collision);
+        if (tag == GameData.tower && ItemName != PassThroughName) EndOnSurface(collision);
         if (tag == GameData.wall)
         {
             if (_ballistic == Ballistic.Line) Destroy(GameObject);
@@ -38,5 +38,12 @@ public partial class Bullet
             isbute = false;
             Invoke(nameof(bute), buteCall, LaserReportDelay);
         }
+    }
+
+    /// <summary>Ends a shot on the floor or the tower, bursting where it met it.</summary>
+    private void EndOnSurface(Collider surface)
+    {
+        if (!isdelaydestroy) StopAtSurface(surface);
+        EndShot();
     }
 }

@@ -67,6 +67,22 @@ public sealed class BeamTests : IDisposable
     }
 
     [Fact]
+    public void A_muzzle_poking_into_the_tower_still_marks_its_face()
+    {
+        // At the closest duels a long weapon reaches into the tower: the shot point lies inside it, the hand not.
+        var weapon = _scene.Weapon(WeaponBinding.To(4));
+        _scene.Block("tower", GameData.tower, new Vector2(1.3f, 0f), new Vector2(2f, 4f));
+        _scene.Frames(1);
+        Assert.True(weapon.attackpoint.Position.X > 0.3f);
+
+        _scene.HoldAndRelease(1);
+
+        var mark = GameData.booPostion;
+        Assert.Equal(0.3f, mark.X, 3);
+        Assert.Equal(0.3f * MathF.Tan(2f * Angles.DegToRad), mark.Y, 3);
+    }
+
+    [Fact]
     public void A_ray_that_finds_nothing_leaves_the_mark()
     {
         _scene.Weapon(WeaponBinding.To(4));

@@ -39,7 +39,8 @@ public sealed class WorldLayoutDuelTests
         Assert.Equal(5f, camera.OrthographicSize);
         Assert.Equal(0.5625f, camera.Aspect);
         AssertInView(camera, player.Transform.Position);
-        AssertInView(camera, enemy.Transform.Position + new Vector3(0f, RoleBody.ColliderSize.Y, 0f));
+        var figure = enemy.GetComponent<Platform.Physics.BoxCollider>()!;
+        AssertInView(camera, enemy.Transform.Position + new Vector3(0f, figure.Offset.Y + figure.Size.Y / 2f, 0f));
         Assert.False(GameData.isMove);
         Assert.True(GameData.isAttack);
     }

@@ -112,29 +112,37 @@ public static class EffectPainter
         return frames;
     }
 
+    /// <summary>Across the bubble: it hugs the standing figure, so it fits the view beside its left edge.</summary>
+    private const int ShieldSize = 28;
+
     private static List<PixelCanvas> ShieldFrames()
     {
-        const int size = 40;
+        const float mid = ShieldSize / 2f, outer = ShieldSize / 2f, rim = outer - 1f, glass = rim - 1.5f;
+        Color32[] rimColours = [Palette.Blue[4], Palette.Teal[3], Palette.Blue[4], Palette.White];
         var frames = new List<PixelCanvas>();
-        for (int f = 0; f < 4; f++)
+        for (int f = 0; f < rimColours.Length; f++)
         {
-            var c = new PixelCanvas(size, size);
-            for (int y = 0; y < size; y++)
-                for (int x = 0; x < size; x++)
+            var c = new PixelCanvas(ShieldSize, ShieldSize);
+            for (int y = 0; y < ShieldSize; y++)
+                for (int x = 0; x < ShieldSize; x++)
                 {
-                    float d = MathF.Sqrt((x + 0.5f - 20f) * (x + 0.5f - 20f) + (y + 0.5f - 20f) * (y + 0.5f - 20f));
-                    if (d > 18.5f) continue;
-                    // Glass thickens toward the rim, as a bubble seen edge-on does.
-                    byte alpha = d > 17.2f ? (byte)(170 + f * 10) : (byte)(18 + 60 * MathF.Pow(d / 17.2f, 4f));
-                    c.Set(x, y, Palette.WithAlpha(d > 17.2f ? Palette.Teal[3] : Palette.Blue[4], alpha));
+                    float d = MathF.Sqrt((x + 0.5f - mid) * (x + 0.5f - mid) + (y + 0.5f - mid) * (y + 0.5f - mid));
+                    if (d >= outer) continue;
+                    // A dark line outside a bright rim: one of the two always stands off the scenery, pale snow
+                    // and sand as well as the night and the forest.
+                    if (d >= rim) c.Set(x, y, Palette.WithAlpha(Palette.Ink, 220));
+                    else if (d >= glass) c.Set(x, y, Palette.WithAlpha(rimColours[f], 235));
+                    // Glass that thickens toward the rim, as a bubble seen edge-on does, and tints what it guards.
+                    else c.Set(x, y, Palette.WithAlpha(Palette.Blue[3], (byte)(18 + 72 * MathF.Pow(d / glass, 4f))));
                 }
             // The glint travels around the rim so the bubble seems to turn.
-            for (int a = 0; a < 50; a += 5)
+            for (int a = 0; a < 50; a += 6)
             {
                 float rad = (200 + a + f * 90) * MathF.PI / 180f;
-                c.Set((int)(20f + MathF.Cos(rad) * 16f), (int)(20f + MathF.Sin(rad) * 16f), Palette.WithAlpha(Palette.White, 230));
+                c.Set((int)(mid + MathF.Cos(rad) * (glass - 1.5f)), (int)(mid + MathF.Sin(rad) * (glass - 1.5f)),
+                    Palette.WithAlpha(Palette.White, 240));
             }
-            c.Fill(11, 12, 2, 2, Palette.WithAlpha(Palette.White, 200));
+            c.Fill(7, 7, 2, 2, Palette.WithAlpha(Palette.White, 220));
             frames.Add(c);
         }
         return frames;

@@ -27,7 +27,8 @@ public static class RoleArtPainter
     public static RoleRig Paint(ArtBook book, RoleLook look, bool faceLeft)
     {
         string role = look.RoleName;
-        book.AddWorldClip(ArtNames.RoleIdle(role), Frames(look, IdlePoses, faceLeft), FeetPivot, 4f, loop: true);
+        var idle = Frames(look, IdlePoses, faceLeft);
+        book.AddWorldClip(ArtNames.RoleIdle(role), idle, FeetPivot, 4f, loop: true);
         book.AddWorldClip(ArtNames.RoleWalk(role), Frames(look, WalkPoses, faceLeft), FeetPivot, 8f, loop: true);
         book.AddWorldClip(ArtNames.RoleDie(role), DieFrames(look, faceLeft), FeetPivot, 12f, loop: false);
         PaintDebris(book, look);
@@ -44,7 +45,10 @@ public static class RoleArtPainter
         float ppu = ArtScale.WorldPixelsPerUnit;
         var mount = new Vector2((handX + 0.5f - RolePainter.CentreX) / ppu, (RolePainter.FrameHeight - handY - 0.5f) / ppu);
         var muzzle = new Vector2((muzzleX - gripX) / ppu, (weapon.GripY - weapon.MuzzleY) / ppu);
-        return new RoleRig(role, mount, muzzle, look.Shot);
+        // The duel is fought standing: the first idle frame is the figure a shot meets.
+        var figure = SolidBox.AroundOpaque(idle[0], FeetPivot);
+        var held = SolidBox.AroundOpaque(canvas, gripPivot, mount);
+        return new RoleRig(role, mount, muzzle, look.Shot, figure, held);
     }
 
     private static List<PixelCanvas> Frames(RoleLook look, RolePose[] poses, bool faceLeft)

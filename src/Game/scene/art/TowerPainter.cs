@@ -4,9 +4,9 @@ using Platform.Graphics;
 namespace TowerDuelGame.Assets.Art;
 
 /// <summary>
-/// The enemy's tower: a stone column under a wooden deck. Its pivot is the middle of the deck's top edge, where
-/// the enemy stands (the tower's "enemy" child sits at the pivot). It reaches 10 units down, so it meets the
-/// floor at every height offset a duel can draw.
+/// The enemy's tower: a stone column under a wooden deck of the same width. Its pivot is the middle of the
+/// picture's top edge, the top of its outline, where the enemy stands (the tower's "enemy" child sits at the
+/// pivot). It reaches 10 units down, so it meets the floor at every height offset a duel can draw.
 /// </summary>
 public static class TowerPainter
 {
@@ -24,12 +24,14 @@ public static class TowerPainter
     private static PixelCanvas Tower(Random random)
     {
         var c = new PixelCanvas(Width, Height);
-        const int left = 5, body = 30;
-        // Stone courses of offset bricks, lit from the left, with a shadow under the deck.
-        for (int y = 6; y < Height; y++)
+        // The deck is as wide as the column and the ink outline runs straight down both sides, so the picture
+        // is one clean rectangle: the tower's collider is that rectangle, and a shot bursts on its edge exactly
+        // where the eye sees the edge. Nothing overhangs for a shot to pass through.
+        const int left = 1, body = Width - 2, deckTop = 1, columnTop = 6;
+        for (int y = columnTop; y < Height; y++)
         {
-            int course = (y - 6) / 5;
-            bool mortarRow = (y - 6) % 5 == 4;
+            int course = (y - columnTop) / 5;
+            bool mortarRow = (y - columnTop) % 5 == 4;
             for (int x = left; x < left + body; x++)
             {
                 int brickX = (x - left + (course % 2) * 4) % 8;
@@ -40,7 +42,10 @@ public static class TowerPainter
                 c.Set(x, y, Palette.Stone[shade]);
             }
         }
-        c.Fill(left, 6, body, 3, Palette.Stone[0]);
+        // The deck's shadow on the stone, darkest at the corners where the beams meet the wall.
+        c.Fill(left, columnTop, body, 2, Palette.Stone[0]);
+        c.Polygon([new Vector2(left, columnTop), new Vector2(left + 5, columnTop), new Vector2(left, columnTop + 6)], Palette.Brown[1]);
+        c.Polygon([new Vector2(left + body, columnTop), new Vector2(left + body - 5, columnTop), new Vector2(left + body, columnTop + 6)], Palette.Brown[1]);
         for (int i = 0; i < 5; i++)
         {
             int wy = 24 + i * 32;
@@ -57,16 +62,15 @@ public static class TowerPainter
         for (int i = 0; i < 25; i++)
             c.Set(left + random.Next(body), 12 + random.Next(Height - 20), Palette.Stone[4]);
 
-        // Deck planks and their beams.
-        c.ShadedBox(0, 0, Width, 4, Palette.Brown);
-        for (int x = 3; x < Width; x += 6) c.Set(x, 1, Palette.Brown[1]);
-        c.Fill(0, 4, Width, 1, Palette.Brown[0]);
-        c.Polygon([new Vector2(2, 5), new Vector2(6, 5), new Vector2(6, 11)], Palette.Brown[1]);
-        c.Polygon([new Vector2(Width - 2, 5), new Vector2(Width - 6, 5), new Vector2(Width - 6, 11)], Palette.Brown[1]);
+        // Deck planks over their beam.
+        c.ShadedBox(left, deckTop, body, 4, Palette.Brown);
+        for (int x = left + 3; x < left + body; x += 6) c.Set(x, deckTop + 1, Palette.Brown[1]);
+        c.Fill(left, deckTop + 4, body, 1, Palette.Brown[0]);
         // A banner below the deck.
-        c.Polygon([new Vector2(14, 5), new Vector2(26, 5), new Vector2(26, 20), new Vector2(20, 16), new Vector2(14, 20)], Palette.Red[2]);
-        c.Fill(14, 5, 2, 14, Palette.Red[3]);
-        c.Fill(19, 9, 2, 2, Palette.Gold[3]);
+        int mid = left + body / 2;
+        c.Polygon([new Vector2(mid - 6, 6), new Vector2(mid + 6, 6), new Vector2(mid + 6, 21), new Vector2(mid, 17), new Vector2(mid - 6, 21)], Palette.Red[2]);
+        c.Fill(mid - 6, 6, 2, 14, Palette.Red[3]);
+        c.Fill(mid - 1, 10, 2, 2, Palette.Gold[3]);
         c.Outline(Palette.Ink);
         return c;
     }

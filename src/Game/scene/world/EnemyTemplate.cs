@@ -9,6 +9,12 @@ namespace TowerDuelGame.Layout.World;
 /// The enemy on a tower: an <c>Enemy</c> facing the player, whose attack is bound to its weapon's
 /// <c>AttackToPlayer</c>, which fires the straight "Bullet2" shot.
 /// </summary>
+/// <remarks>
+/// Its cannon reaches well past its body toward the player, so the cannon at rest is solid too: a shot that
+/// bursts on it hits the enemy. The second collider is on the enemy's own object, where the shot finds its
+/// <c>Role</c>; the enemy has one hit point, so a shot touching both boxes at once still kills it once. The
+/// cannon only turns while the enemy fires back, when no shot of the player is in the air.
+/// </remarks>
 public static class EnemyTemplate
 {
     /// <summary>Quick enough to leave the player no time to walk away, slow enough to be seen coming.</summary>
@@ -22,6 +28,7 @@ public static class EnemyTemplate
         {
             var rig = kit.Rigs[roleName];
             var root = RoleBody.Build(scene, kit, animators, roleName, RoleDate.computer);
+            RoleBody.AddSolid(root, rig.Weapon);
             var enemy = root.AddComponent<Enemy>();
             enemy.pixs = debris;
 

@@ -15,8 +15,6 @@ namespace TowerDuelGame.Layout.World;
 /// </summary>
 public sealed class PlayerTemplates
 {
-    private const float ShieldHeight = 0.8f;
-
     /// <summary>The aim picture starts a little past the muzzle, so it points the way the shot will leave.</summary>
     private const float AimGap = 0.15f;
 
@@ -59,7 +57,7 @@ public sealed class PlayerTemplates
         role.roleInt = roleInt;
         role.pixs = debris;
         role.TVRoleCon = _remote;
-        role.shield = BuildShield(scene, root.Transform);
+        role.shield = BuildShield(scene, root.Transform, rig.Figure);
         role.move.AddListener(move.Move);
 
         var weapon = BuildWeapon(scene, root.Transform, look, rig);
@@ -67,9 +65,10 @@ public sealed class PlayerTemplates
         return root;
     }
 
-    private GameObject BuildShield(Scene scene, Transform parent)
+    /// <summary>The bubble sits on the middle of the figure it guards, whatever that figure's height and build.</summary>
+    private GameObject BuildShield(Scene scene, Transform parent, SolidBox figure)
     {
-        var shield = RoleBody.Part(scene, parent, "shield", new Vector2(0f, ShieldHeight),
+        var shield = RoleBody.Part(scene, parent, "shield", figure.Centre,
             _kit.Clip(ArtNames.ShieldClip).Frames[0], SortingOrders.Shield);
         shield.AddComponent<Animator>().Controller = _animators.ShieldBubble;
         shield.SetActive(false);

@@ -16,13 +16,13 @@ namespace TowerDuelGame.Layout.World;
 /// </summary>
 /// <remarks>
 /// Characters are walked by code and never fall, so their bodies are kinematic: they touch the static floor and
-/// tower as well as the coins and shots, and nothing pushes them.
+/// tower as well as the coins and shots, and nothing pushes them. The collider is the box around what the
+/// standing figure shows, so a shot that seems to touch it does and one that passes over its head misses.
+/// A player's character keeps that one collider: an enemy shot or a pickup touching two boxes at once would count
+/// twice. The enemy, with one hit point and no pickups to take, adds a box over its cannon.
 /// </remarks>
 public static class RoleBody
 {
-    /// <summary>The figure's solid part: narrower than the picture, which has room for swinging limbs.</summary>
-    public static readonly Vector2 ColliderSize = new(0.9f, 1.5f);
-
     /// <summary>Walk speed of every character, units per second.</summary>
     public const float WalkSpeed = 3f;
 
@@ -33,9 +33,7 @@ public static class RoleBody
         Renderers.Add(role, kit.Clip(ArtNames.RoleIdle(roleName)).Frames[0], SortingOrders.Role);
         role.AddComponent<Animator>().Controller = animators.Role(roleName);
         role.AddComponent<RigidBody>().IsKinematic = true;
-        var collider = role.AddComponent<BoxCollider>();
-        collider.Size = ColliderSize;
-        collider.Offset = new Vector2(0f, ColliderSize.Y / 2f);
+        AddSolid(role, kit.Rigs[roleName].Figure);
 
         var data = role.AddComponent<RoleDate>();
         data.HP = 1;
@@ -46,6 +44,15 @@ public static class RoleBody
         data.m_RoleDie = kit.Sound(SoundNames.RoleDie);
         data.m_RoleJump = kit.Sound(SoundNames.Jump);
         return role;
+    }
+
+    /// <summary>A box collider on the character's object over <paramref name="box"/>, which is relative to the feet.</summary>
+    public static BoxCollider AddSolid(GameObject role, SolidBox box)
+    {
+        var collider = role.AddComponent<BoxCollider>();
+        collider.Size = box.Size;
+        collider.Offset = box.Centre;
+        return collider;
     }
 
     /// <summary>A child of the character placed at a point of its rig, drawn with a sprite of the kit.</summary>

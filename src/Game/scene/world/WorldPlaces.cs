@@ -19,8 +19,11 @@ public static class WorldPlaces
     /// <summary>The walking surface: characters stand with their feet on it, the floor art hangs from it.</summary>
     public const float FloorTop = -3.2f;
 
-    /// <summary>The character's spawn point, left of the middle so the tower of a duel fits beside it.</summary>
-    public static readonly Vector3 RoleSpawn = new(-2.15f, FloorTop, 0f);
+    /// <summary>
+    /// The character's spawn point, left of the middle so the tower of a duel fits beside it, and far enough
+    /// from the view's left edge for the raised shield bubble to show whole. The camera keeps this lead.
+    /// </summary>
+    public static readonly Vector3 RoleSpawn = new(-1.95f, FloorTop, 0f);
 
     /// <summary>The first tower of a run: close enough for the first duel, which starts without a walk.</summary>
     public static readonly Vector3 FirstTower = new(1.05f, FloorTop + 2.6f, 0f);
