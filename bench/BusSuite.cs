@@ -7,8 +7,8 @@ namespace TowerDuel.Bench;
 
 /// <summary>
 /// The event bus under its usual load: one code with 20 listeners. First with a payload boxed once by the
-/// sender; then with payloads as the game's senders write them (an int, an enumeration value, a bool, a
-/// position and a pair, each passed as a plain value), through the same bus. Prints the time and the bytes
+/// sender; then with payloads as the game's senders write them (an int, an enumeration value and a position
+/// passed as plain values, a flag in its shared box, a pair of a name and a state), through the same bus. Prints the time and the bytes
 /// allocated per dispatch.
 /// </summary>
 public static class BusSuite
@@ -70,7 +70,7 @@ public static class BusSuite
         {
             case 0: bus.DispachEvent(EnemEvent.UI_Panel, 1); break;
             case 1: bus.DispachEvent(EnemEvent.UI_Panel, UIName.UI_Panel_Game); break;
-            case 2: bus.DispachEvent(EnemEvent.UI_Panel, true); break;
+            case 2: bus.DispachEvent(EnemEvent.UI_Panel, PayloadBoxes.Of(true)); break;
             case 3: bus.DispachEvent(EnemEvent.UI_Panel, new Vector3(kind, 2f, 0f)); break;
             default: bus.DispachEvent(EnemEvent.UI_Panel, EventPayload.Pair("Player1", RoleState.isMove)); break;
         }

@@ -28,8 +28,8 @@ public sealed class TypedSendTests : IDisposable
         { bus => bus.DispachEvent(EnemEvent.Game_Score, -5), -5 },
         // Past the shared range a number still arrives, in a box of its own.
         { bus => bus.DispachEvent(EnemEvent.Game_Score, 1_000_000), 1_000_000 },
-        { bus => bus.DispachEvent(EnemEvent.Game_Score, true), true },
-        { bus => bus.DispachEvent(EnemEvent.Game_Score, false), false },
+        { bus => bus.DispachEvent(EnemEvent.Game_Score, PayloadBoxes.Of(true)), true },
+        { bus => bus.DispachEvent(EnemEvent.Game_Score, PayloadBoxes.Of(false)), false },
         { bus => bus.DispachEvent(EnemEvent.Game_Score, GameState.GameOver), GameState.GameOver },
         { bus => bus.DispachEvent(EnemEvent.Game_Score, GameLevel.InitGameLevel), GameLevel.InitGameLevel },
         { bus => bus.DispachEvent(EnemEvent.Game_Score, UIName.UI_Win_GameOver), UIName.UI_Win_GameOver },
@@ -51,6 +51,20 @@ public sealed class TypedSendTests : IDisposable
     }
 
     [Fact]
+    public void A_scene_object_or_component_payload_arrives_as_itself()
+    {
+        var gameObject = _game.Engine.Scene.CreateObject("Gold");
+        var component = gameObject.AddComponent<Platform.Graphics.SpriteRenderer>();
+
+        _bus.DispachEvent(EnemEvent.Game_Score, gameObject);
+        _bus.DispachEvent(EnemEvent.Game_Score, component);
+
+        Assert.Equal(2, _listener.Payloads.Count);
+        Assert.Same(gameObject, _listener.Payloads[0]);
+        Assert.Same(component, _listener.Payloads[1]);
+    }
+
+    [Fact]
     public void An_enumeration_value_is_not_taken_for_a_number_or_another_enumeration()
     {
         _bus.DispachEvent(EnemEvent.Game_Score, UIName.UI_Panel_Game);
@@ -64,7 +78,7 @@ public sealed class TypedSendTests : IDisposable
     public static TheoryData<Action<EventManager>> RepeatedSends => new()
     {
         bus => bus.DispachEvent(EnemEvent.Game_Score, 1),
-        bus => bus.DispachEvent(EnemEvent.Game_Score, true),
+        bus => bus.DispachEvent(EnemEvent.Game_Score, PayloadBoxes.Of(true)),
         bus => bus.DispachEvent(EnemEvent.Game_Score, GameState.Playing),
     };
 

@@ -83,12 +83,11 @@ public sealed class EventManager
 
     // Senders of plain values go through these, so a send during play allocates no box: each passes the
     // listeners the shared box of the value, which is the value with its exact type, as any box would be.
+    // There is no bool overload on purpose: scene objects and components convert to bool (alive or not), and
+    // such an overload would turn every object payload into a flag. Flags go out as PayloadBoxes.Of(flag).
 
     /// <summary>Delivers an int payload in its shared box.</summary>
     public void DispachEvent(EnemEvent type, int data) => DispachEvent(type, PayloadBoxes.Of(data));
-
-    /// <summary>Delivers a bool payload in its shared box.</summary>
-    public void DispachEvent(EnemEvent type, bool data) => DispachEvent(type, PayloadBoxes.Of(data));
 
     /// <summary>Delivers an enumeration value in its shared box; it stays of its own enumeration.</summary>
     public void DispachEvent<TEnum>(EnemEvent type, TEnum data) where TEnum : struct, Enum =>
