@@ -11,7 +11,7 @@ public sealed class Scheduler
 {
     private readonly List<Routine> _routines = [];
     private readonly List<DelayedCall> _calls = [];
-    private readonly List<(SceneEntity Entity, double DueAt)> _destructions = [];
+    private readonly List<(SceneEntity Entity, int Life, double DueAt)> _destructions = [];
     private readonly GameTime _time;
 
     // Game time adds up frame lengths in floating point; a wait of 0.1 s after five 0.02 s frames is due.
@@ -66,7 +66,7 @@ public sealed class Scheduler
         return false;
     }
 
-    internal void DestroyLater(SceneEntity entity, double delay) => _destructions.Add((entity, _time.Time + delay));
+    internal void DestroyLater(SceneEntity entity, double delay) => _destructions.Add((entity, entity.Life, _time.Time + delay));
 
     /// <summary>Resumes due routines, then makes due delayed calls, then asks for due destructions.</summary>
     internal void Run(Scene scene)
@@ -138,9 +138,10 @@ public sealed class Scheduler
     {
         for (int i = 0; i < _destructions.Count; i++)
         {
-            var (entity, dueAt) = _destructions[i];
+            var (entity, life, dueAt) = _destructions[i];
             if (dueAt > _time.Time + Tolerance) continue;
-            scene.Destroy(entity);
+            // A part destroyed early and reused since is a new thing: the old request was for its last life.
+            if (entity.Life == life) scene.Destroy(entity);
             _destructions.RemoveAt(i--);
         }
     }
