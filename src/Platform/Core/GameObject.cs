@@ -39,6 +39,9 @@ public sealed class GameObject : SceneEntity
     /// <summary>The reusing clone this object was made for, if any.</summary>
     internal CloneRecord? Record { get; set; }
 
+    /// <summary>A reused clone's physics body, kept out of the world between its lives.</summary>
+    internal Physics.PhysicsBody? KeptPhysics { get; set; }
+
     /// <summary>Puts a parked object back as <see cref="Scene.CreateObject"/> makes one: active, untagged, alone.</summary>
     internal void Revive(string name)
     {

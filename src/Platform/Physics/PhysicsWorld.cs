@@ -155,7 +155,9 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
     private PhysicsBody Obtain(GameObject gameObject)
     {
         if (_bodiesByObject.TryGetValue(gameObject, out var body)) return body;
-        body = new PhysicsBody(this, gameObject);
+        body = gameObject.KeptPhysics ?? new PhysicsBody(this, gameObject);
+        gameObject.KeptPhysics = null;
+        body.Revive();
         _bodiesByObject.Add(gameObject, body);
         _pending.Add(body);
         return body;
@@ -174,7 +176,10 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
     private void DestroyBuilt(PhysicsBody body)
     {
         if (!body.IsBuilt) return;
-        body.Destroy(_world);
+        // A reused clone's body waits on its object for the next life rather than being made again.
+        bool keep = body.GameObject.Record is not null;
+        body.Destroy(_world, keep);
+        if (keep) body.GameObject.KeptPhysics = body;
         int index = body.ListIndex;
         int last = _bodies.Count - 1;
         if (index != last)
