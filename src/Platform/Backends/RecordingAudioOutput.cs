@@ -44,6 +44,22 @@ public sealed class RecordingAudioOutput : IAudioOutput
     /// <summary>Every voice stopped on request, in order.</summary>
     public IReadOnlyList<int> StoppedVoices => _stopped;
 
+    /// <summary>
+    /// Forgets the requests of voices that have finished and the stops heard so far; voices still playing go
+    /// on and stay listed. A long scripted run calls this now and then, so the history does not grow for as
+    /// long as the run lasts.
+    /// </summary>
+    public void ClearHistory()
+    {
+        int kept = 0;
+        for (int i = 0; i < _requests.Count; i++)
+        {
+            if (IsPlaying(_requests[i].Voice)) _requests[kept++] = _requests[i];
+        }
+        _requests.RemoveRange(kept, _requests.Count - kept);
+        _stopped.Clear();
+    }
+
     public int Play(AudioClip clip, float volume, bool loop) => Play(clip, volume, loop, null);
 
     public int Play(AudioClip clip, float volume, bool loop, AudioSource? source)
