@@ -168,7 +168,12 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
         if (!body.IsEmpty) return;
         body.IsDropped = true;
         _bodiesByObject.Remove(body.GameObject);
-        if (!body.IsBuilt) return;
+        if (!body.IsBuilt)
+        {
+            // Never stepped in this life; a reused clone still keeps it, with whatever it kept from before.
+            if (body.GameObject.Record is not null) body.GameObject.KeptPhysics = body;
+            return;
+        }
         if (_world.IsLocked) DeferIfLocked(body);
         else DestroyBuilt(body);
     }

@@ -74,6 +74,22 @@ public sealed class ReusedBodyTests : IDisposable
     }
 
     [Fact]
+    public void A_clone_destroyed_before_its_first_step_is_reused_with_working_physics()
+    {
+        var template = Coin(reuse: true);
+        Drop(template);
+        var stillborn = _physics.Scene.Clone(template, new Vector3(0f, 2f, 0f));
+        _physics.Scene.Destroy(stillborn);
+        _physics.Steps(1);
+
+        var reused = Drop(template);
+
+        Assert.Same(stillborn, reused.Clone);
+        Assert.InRange(reused.Y, 0.25f, 0.26f);
+        Assert.StartsWith("Begin:Floor", reused.Calls, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_reused_clone_weighs_what_a_new_one_weighs()
     {
         var template = Coin(reuse: true);

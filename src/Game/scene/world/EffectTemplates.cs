@@ -34,13 +34,18 @@ public static class EffectTemplates
         { ReusesClones = true };
     }
 
-    private static Template Debris(Kit kit, AnimatorSet animators) => new("Debris", scene =>
+    private static Template Debris(Kit kit, AnimatorSet animators)
     {
-        var piece = scene.CreateObject("Debris");
-        Renderers.Add(piece, kit.Clip(ArtNames.DebrisClip(1)).Frames[0], SortingOrders.ExplosionDebris);
-        piece.AddComponent<Animator>().Controller = animators.Debris;
-        piece.AddComponent<PixMove>();
-        return piece;
-    })
-    { ReusesClones = true };
+        // Looked up once: the clip's name is built from its number, and a dozen pieces are made per explosion.
+        var firstLook = kit.Clip(ArtNames.DebrisClip(1)).Frames[0];
+        return new Template("Debris", scene =>
+        {
+            var piece = scene.CreateObject("Debris");
+            Renderers.Add(piece, firstLook, SortingOrders.ExplosionDebris);
+            piece.AddComponent<Animator>().Controller = animators.Debris;
+            piece.AddComponent<PixMove>();
+            return piece;
+        })
+        { ReusesClones = true };
+    }
 }
