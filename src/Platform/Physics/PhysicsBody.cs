@@ -81,8 +81,9 @@ internal sealed partial class PhysicsBody
     }
 
     /// <summary>
-    /// Takes the body out of the library's world; touching bodies wake so nothing floats. With
-    /// <paramref name="keep"/> the library body and its fixtures stay with this object for its next build.
+    /// Takes the body out of the library's world; touching bodies wake so nothing floats. The library body
+    /// and its fixtures stay with this object for its next build with <paramref name="keep"/>, else they go
+    /// to the world's pool.
     /// </summary>
     public void Destroy(World world, bool keep = false)
     {
@@ -90,7 +91,7 @@ internal sealed partial class PhysicsBody
         RemoveConstraintJoint(world);
         WakeTouching();
         world.Remove(_body);
-        if (keep) Keep(_body);
+        Keep(_body, onThisObject: keep);
         _body = null;
         foreach (var collider in _colliders)
         {

@@ -62,6 +62,9 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
 
     internal ContactTracker Contacts => _contacts;
 
+    /// <summary>Library bodies and fixtures that left the world, for the next ones of the same shape.</summary>
+    internal LibraryPool Pool { get; } = new();
+
     internal TriggerScanner Triggers => _triggers;
 
     internal bool IsLocked => _world.IsLocked;

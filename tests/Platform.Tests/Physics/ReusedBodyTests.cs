@@ -89,6 +89,39 @@ public sealed class ReusedBodyTests : IDisposable
         Assert.StartsWith("Begin:Floor", reused.Calls, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_new_object_gets_a_fixture_of_its_shape_from_one_that_went_and_it_works_as_new(bool trigger)
+    {
+        var first = _physics.Coin("first", new Vector2(-2f, 0.3f));
+        _physics.Steps(2);
+        var firstFixture = first.GetComponent<CircleCollider>()!.Fixture;
+        _physics.Scene.Destroy(first.GameObject);
+        _physics.Steps(1);
+
+        var second = _physics.Coin("second", new Vector2(2f, 2f), tag: "Gold");
+        var circle = second.GetComponent<CircleCollider>()!;
+        circle.IsTrigger = trigger;
+        var log = PhysicsScene.Log(second);
+        _physics.Steps(80);
+
+        Assert.NotNull(firstFixture);
+        Assert.Same(firstFixture, circle.Fixture);
+        Assert.Same(circle, circle.Fixture!.Tag);
+        if (trigger)
+        {
+            // A trigger falls through the floor, having told of the entry.
+            Assert.True(second.Transform.Position.Y < -1f);
+            Assert.Equal(1, log.Count("Trigger", "Floor"));
+        }
+        else
+        {
+            Assert.InRange(second.Transform.Position.Y, 0.25f, 0.26f);
+            Assert.Equal(1, log.Count("Begin", "Floor"));
+        }
+    }
+
     [Fact]
     public void A_reused_clone_weighs_what_a_new_one_weighs()
     {
