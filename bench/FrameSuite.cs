@@ -17,6 +17,8 @@ public static class FrameSuite
 
     public static void Run()
     {
+        Console.WriteLine("scope: Engine.RunFrame on the headless backend with one fixed step a frame: input, time, the walks of "
+            + "1,000 components' fixed-step and frame calls, routines, destruction, an empty physics step; excludes drawing (headless), colliders and bodies (none) and game code");
         // One throwaway run first: the JIT's later tiers settle during it, not during the first figure.
         MedianFrame(PassiveCount, out _, out _);
         double withoutPassive = Measure.MedianOfRuns(Runs, () => MedianFrame(0, out _, out _));

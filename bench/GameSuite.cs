@@ -1,5 +1,7 @@
+using System.Diagnostics;
 using System.Numerics;
 using Manager;
+using Manager.Data;
 using Manager.Enums;
 using Platform;
 using Platform.Backends;
@@ -10,17 +12,24 @@ using TowerDuelGame.Layout;
 namespace TowerDuel.Bench;
 
 /// <summary>
-/// The real scene on the headless backend: the title screen standing still, then a run played by a script
-/// that holds and lets go of the pointer over the field again and again, so characters walk, shots fly,
-/// coins drop and towers come and go.
+/// The real scene on the headless backend: the title screen standing still, then runs played by a script
+/// that holds and lets go of the pointer over the field again and again, every other volley with the
+/// shotgun, so characters walk, shots fly, enemies die and drop coins, explosions scatter debris, the
+/// character is shot dead, and a new run starts after each loss.
 /// </summary>
 public static class GameSuite
 {
     private const double FrameSeconds = 1.0 / 60.0;
     private const int TitleWarmupFrames = 600;
     private const int TitleMeasuredFrames = 2_000;
-    private const int PlayWarmupFrames = 1_200;
-    private const int PlayMeasuredFrames = 6_000;
+
+    // The tiered JIT keeps compiling better code for the first two to three seconds of play here (about
+    // 30,000 frames, some 55 runs); the warm-up is twice that, so the figure is the settled game.
+    private const int PlayWarmupFrames = 60_000;
+    private const int MeasuredRuns = 15;
+    // A run that never ends would hang the suite; fifteen runs take some 8,000 frames.
+    private const int MostMeasuredFrames = 60_000;
+
     // The first character's weapon rises 1.2 degrees a frame; holds of about 46 to 56 frames reach the first enemy.
     private const int ShortestAim = 46;
     private const int AimSpread = 10;
@@ -28,8 +37,13 @@ public static class GameSuite
 
     private const string StartButton = "Login_Button_Start";
     private const string GameOverMenuButton = "Button_MainManu";
+    private const string ShotgunButton = "Game_Button_Shotgun";
 
-    // How often the script looks for the game-over window, so looking costs the measured frames next to nothing.
+    // Enough shotgun items that the script never runs out, so every other volley is a shotgun volley.
+    private const int ShotgunsInStock = 1_000_000;
+
+    // How often the script looks for the game-over window and counts kills and deaths, so looking costs the
+    // measured frames next to nothing.
     private const int LookEvery = 30;
 
     // Over the field, below the HUD, inside the world's column.
@@ -37,6 +51,9 @@ public static class GameSuite
 
     public static void Run()
     {
+        Console.WriteLine("scope: the real scene headless (game code, frame loop, physics, clones, sound requests recorded), "
+            + $"{MeasuredRuns} scripted runs with kills, coins, debris, shotgun volleys and deaths, after {PlayWarmupFrames:N0} "
+            + "warm-up frames of the same play; excludes drawing, the window, sound output and building the kit");
         var kit = Kit.Build();
         var backend = new HeadlessBackend(FrameSeconds);
         using var engine = new Engine(backend, seed: 1);
@@ -51,31 +68,58 @@ public static class GameSuite
             Console.Error.WriteLine("game: the scene has no start button; nothing to play");
             return;
         }
+        GameData.ShotganNum = ShotgunsInStock;
 
         var player = new PlayerScript(engine, backend);
+        long warmupStart = Stopwatch.GetTimestamp();
         for (int i = 0; i < PlayWarmupFrames; i++) player.Frame();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        var samples = Measure.SampleMicroseconds(PlayMeasuredFrames, player.Frame);
-        double playAllocated = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)PlayMeasuredFrames;
+        double warmupSeconds = Stopwatch.GetElapsedTime(warmupStart).TotalSeconds;
 
-        Measure.Print("game_frame_us_median", Measure.Median(samples), "us");
-        Measure.Print("game_frame_us_p99", Measure.Percentile(samples, 99), "us");
+        var samples = new double[MostMeasuredFrames];
+        player.ResetCounts();
+        int frames = 0;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        while (player.Runs < MeasuredRuns && frames < MostMeasuredFrames)
+        {
+            long start = Stopwatch.GetTimestamp();
+            player.Frame();
+            samples[frames++] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
+        }
+        double playAllocated = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
+        var measured = samples[..frames];
+
+        Measure.Print("game_frame_us_median", Measure.Median(measured), "us");
+        Measure.Print("game_frame_us_p99", Measure.Percentile(measured, 99), "us");
         Measure.Print("game_alloc_bytes_per_frame", playAllocated, "B");
         Measure.Print("title_alloc_bytes_per_frame", titleAllocated, "B");
-        Measure.Print("game_runs_started", 1 + player.Runs, "runs");
+        Measure.Print("game_runs_measured", player.Runs, "runs");
+        Measure.Print("game_frames_measured", frames, "frames");
+        Measure.Print("game_kills", player.Kills, "kills");
+        Measure.Print("game_deaths", player.Deaths, "deaths");
+        Measure.Print("game_shotgun_volleys", player.ShotgunVolleys, "volleys");
+        Measure.Print("game_warmup_frames", PlayWarmupFrames, "frames");
+        Measure.Print("game_warmup_s", warmupSeconds, "s");
+        if (player.Runs < MeasuredRuns || player.Kills == 0 || player.Deaths == 0 || player.ShotgunVolleys == 0)
+            Console.Error.WriteLine("game: the script did not play what the figures claim (runs, kills, deaths and shotgun volleys above)");
     }
 
     /// <summary>
     /// Aims for a little over half a second (a different length each volley), lets go, waits for the volley to
-    /// play out, and again; when the run is lost it goes back to the title and starts another.
+    /// play out, and again, arming the shotgun before every other volley; when the run is lost it goes back to
+    /// the title and starts another. Counts what happened, looking only every <see cref="LookEvery"/> frames.
     /// </summary>
     private sealed class PlayerScript(Engine engine, HeadlessBackend backend)
     {
         private int _volley;
         private int _phase;
         private int _frames;
+        private int _lastScore;
+        private bool _characterAlive;
 
         public int Runs { get; private set; }
+        public int Kills { get; private set; }
+        public int Deaths { get; private set; }
+        public int ShotgunVolleys { get; private set; }
 
         /// <summary>Clicks the shown button of that name; false when there is none.</summary>
         public static bool Press(Engine engine, string name)
@@ -86,15 +130,13 @@ public static class GameSuite
             return true;
         }
 
+        public void ResetCounts() => (Runs, Kills, Deaths, ShotgunVolleys) = (0, 0, 0, 0);
+
         public void Frame()
         {
-            if (++_frames % LookEvery == 0 && Press(engine, GameOverMenuButton))
-            {
-                engine.RunFrame();
-                Press(engine, StartButton);
-                Runs++;
-            }
+            if (++_frames % LookEvery == 0) Look();
 
+            if (_phase == 0 && _volley % 2 == 1 && Press(engine, ShotgunButton)) ShotgunVolleys++;
             int aim = ShortestAim + _volley % AimSpread;
             backend.PointerPosition = FieldPoint;
             backend.PointerHeld = _phase < aim;
@@ -102,6 +144,23 @@ public static class GameSuite
             if (++_phase < aim + VolleyFrames) return;
             _phase = 0;
             _volley++;
+        }
+
+        private void Look()
+        {
+            int score = GameData.Score;
+            if (score > _lastScore) Kills += score - _lastScore;
+            _lastScore = score;
+            // The character's object goes at the end of the frame after it dies; a revive or a new run makes another.
+            bool alive = engine.Scene.FindObjectOfType<RoleSheet>() is not null;
+            if (_characterAlive && !alive) Deaths++;
+            _characterAlive = alive;
+
+            if (!Press(engine, GameOverMenuButton)) return;
+            engine.RunFrame();
+            Press(engine, StartButton);
+            Runs++;
+            _lastScore = 0;
         }
     }
 }

@@ -12,7 +12,10 @@ namespace TowerDuel.Bench;
 /// <remarks>
 /// The coins fall from different heights, land at different times and come to rest: the game's coins do
 /// that, and never pile up by the hundred. (A 10-deep heap of circles keeps rolling for the whole run and
-/// costs the library itself about 1.5 ms a step.)
+/// costs the library itself about 1.5 ms a step.) Each run drops the same coins three times in one world
+/// and measures the third drop: the game's world lives for the whole session and every kill's coins land in
+/// it again, so the library's contact pool and our pair pool are as warm as they are in play. Building the
+/// bodies is not a step's work; it belongs to the clone, which the game suite measures.
 /// </remarks>
 public static class PhysicsSuite
 {
@@ -26,6 +29,9 @@ public static class PhysicsSuite
 
     public static void Run()
     {
+        Console.WriteLine("scope: every one of the 1,000 steps of a drop, from the coins' release through the landing to rest, "
+            + "simulation and contact calls included; excludes building the bodies (two earlier drops in the same world build them and fill the pools) "
+            + "and the shots' own moves");
         // One throwaway run first: the JIT's later tiers settle during it, not during the first figure.
         RunOnce(out _, out _, out _);
         var medians = new double[Runs];
@@ -36,35 +42,60 @@ public static class PhysicsSuite
 
         Measure.Print("physics_step_us_median", Measure.Median(medians), "us");
         Measure.Print("physics_step_us_p99", Measure.Median(p99s), "us");
-        Measure.Print("alloc_bytes_per_step", Measure.Median(allocations), "B");
+        Measure.Print("alloc_bytes_per_step_all", Measure.Median(allocations), "B");
         Measure.Print("physics_touching_pairs_at_end", touching, "pairs");
     }
 
-    /// <summary>One drop from spawn; allocation is counted over the second half, once the heap has settled.</summary>
+    /// <summary>Three drops in one world; the third is measured, every step of it.</summary>
     private static int RunOnce(out double median, out double p99, out double allocatedPerStep)
     {
         using var engine = new Engine(new HeadlessBackend(GameTime.FixedStep), seed: 1);
         var world = engine.Physics;
-        Build(engine.Scene, out var shots);
-
+        Build(engine.Scene, out var coins, out var shots);
         var samples = new double[Steps];
-        long allocatedBefore = 0;
-        for (int step = 0; step < Steps; step++)
+
+        // Two drops unmeasured: the first builds the bodies, the second lifts them off the floor and lands
+        // them again, which fills the pair pool as far as any later landing needs.
+        for (int warmup = 0; warmup < 2; warmup++)
         {
-            if (step == Steps / 2) allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-            // What the shots' own fixed-step calls would do: move by code, wrapping at the field's edges.
-            for (int i = 0; i < shots.Length; i++) Fly(shots[i]);
-            long start = System.Diagnostics.Stopwatch.GetTimestamp();
-            world.Step(GameTime.FixedStep);
-            samples[step] = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMicroseconds;
+            Drop(coins, new Random(7 + warmup));
+            for (int step = 0; step < Steps; step++) Step(world, shots);
         }
-        allocatedPerStep = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)(Steps - Steps / 2);
+
+        Drop(coins, new Random(11));
+        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        for (int step = 0; step < Steps; step++) samples[step] = Step(world, shots);
+        allocatedPerStep = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)Steps;
         median = Measure.Median(samples);
         p99 = Measure.Percentile(samples, 99);
         return world.TouchingPairCount;
     }
 
-    private static void Build(Scene scene, out Transform[] shots)
+    /// <summary>One fixed step, as the engine makes it; returns the physics step's time in microseconds.</summary>
+    private static double Step(PhysicsWorld world, Transform[] shots)
+    {
+        // What the shots' own fixed-step calls would do: move by code, wrapping at the field's edges.
+        for (int i = 0; i < shots.Length; i++) Fly(shots[i]);
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        world.Step(GameTime.FixedStep);
+        return System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMicroseconds;
+    }
+
+    /// <summary>Puts every coin back in the air at rest, each at its own height.</summary>
+    private static void Drop(RigidBody[] coins, Random random)
+    {
+        for (int i = 0; i < coins.Length; i++)
+        {
+            float x = -FieldHalfWidth + CoinSpacing * (i + 0.5f);
+            float y = 0.5f + (float)random.NextDouble() * 2.5f;
+            coins[i].Transform.Position = new Vector3(x, y, 0f);
+            coins[i].Transform.EulerAngles = Vector3.Zero;
+            coins[i].Velocity = Vector2.Zero;
+            coins[i].AngularVelocity = 0f;
+        }
+    }
+
+    private static void Build(Scene scene, out RigidBody[] coins, out Transform[] shots)
     {
         var floor = scene.CreateObject("Floor");
         floor.Tag = "Floor";
@@ -72,16 +103,13 @@ public static class PhysicsSuite
         floor.AddComponent<BoxCollider>().Size = new Vector2(2f * FieldHalfWidth + 4f, 1f);
         floor.AddComponent<CallCounter>();
 
-        var random = new Random(7);
+        coins = new RigidBody[CoinCount];
         for (int i = 0; i < CoinCount; i++)
         {
             var coin = scene.CreateObject("Gold");
             coin.Tag = "Buff";
-            float x = -FieldHalfWidth + CoinSpacing * (i + 0.5f);
-            float y = 0.5f + (float)random.NextDouble() * 2.5f;
-            coin.Transform.Position = new Vector3(x, y, 0f);
             coin.AddComponent<CircleCollider>().Radius = 0.25f;
-            coin.AddComponent<RigidBody>();
+            coins[i] = coin.AddComponent<RigidBody>();
             coin.AddComponent<CallCounter>();
         }
 

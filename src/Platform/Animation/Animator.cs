@@ -16,6 +16,8 @@ namespace Platform.Animation;
 public sealed partial class Animator : Component
 {
     private AnimatorController? _controller;
+    // Filled afresh from the controller's defaults whenever the controller is set.
+    [KeptOnReuse]
     private float[] _values = [];
     private AnimatorState? _state;
     private float _normalizedTime;
@@ -165,7 +167,8 @@ public sealed partial class Animator : Component
     private void ResetParameters()
     {
         var parameters = _controller?.Parameters;
-        _values = new float[parameters?.Count ?? 0];
+        int count = parameters?.Count ?? 0;
+        if (_values.Length != count) _values = count == 0 ? [] : new float[count];
         for (int i = 0; i < _values.Length; i++)
         {
             var parameter = parameters![i];

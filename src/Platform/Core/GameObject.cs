@@ -36,6 +36,25 @@ public sealed class GameObject : SceneEntity
 
     internal IReadOnlyList<Component> Components => _components;
 
+    /// <summary>The reusing clone this object was made for, if any.</summary>
+    internal CloneRecord? Record { get; set; }
+
+    /// <summary>A reused clone's physics body, kept out of the world between its lives.</summary>
+    internal Physics.PhysicsBody? KeptPhysics { get; set; }
+
+    /// <summary>Puts a parked object back as <see cref="Scene.CreateObject"/> makes one: active, untagged, alone.</summary>
+    internal void Revive(string name)
+    {
+        Name = name;
+        Tag = Untagged;
+        _activeSelf = true;
+        _components.Clear();
+        Transform.Reset();
+        IsDestroyRequested = false;
+        IsDestroyed = false;
+        Life++;
+    }
+
     public bool CompareTag(string tag) => Tag == tag;
 
     public void SetActive(bool active)
@@ -50,7 +69,7 @@ public sealed class GameObject : SceneEntity
     /// <summary>Adds a new component; its created and enabled calls run now (or when the batch it is made in ends).</summary>
     public T AddComponent<T>() where T : Component, new()
     {
-        return AddComponent(new T());
+        return AddComponent(Scene.TakeReusedComponent(typeof(T)) as T ?? new T());
     }
 
     /// <summary>Adds a component made by the caller (to set its fields before it wakes) and returns it.</summary>
@@ -60,6 +79,7 @@ public sealed class GameObject : SceneEntity
         if (component.GameObject is not null) throw new InvalidOperationException("A component belongs to one object only.");
         component.Attach(this);
         _components.Add(component);
+        if (Record is not null) Scene.RecordComponent(Record, component);
         Scene.OnComponentAdded(component);
         return component;
     }

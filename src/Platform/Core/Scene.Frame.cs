@@ -10,7 +10,8 @@ public sealed partial class Scene
         for (int i = 0; i < _pendingStarts.Count; i++)
         {
             var component = _pendingStarts[i];
-            if (component.IsDestroyed || !component.IsRunning) continue;
+            // A reused component may stand here twice (from its last life and this one); it starts once.
+            if (component.IsDestroyed || !component.IsRunning || component.IsStarted) continue;
             component.IsStarted = true;
             component.Start();
         }
@@ -49,6 +50,7 @@ public sealed partial class Scene
             _objects.RemoveAll(static o => o.IsDestroyed);
             _objectsNeedCompacting = false;
         }
+        ParkDestroyedClones();
     }
 
     private void DestroyTree(GameObject root)
@@ -66,6 +68,7 @@ public sealed partial class Scene
         for (int i = 0; i < gameObject.Transform.ChildCount; i++) DestroyObjectAndChildren(gameObject.Transform.GetChild(i).GameObject);
         gameObject.IsDestroyed = true;
         _objectsNeedCompacting = true;
+        if (gameObject.Record is { } record && record.Root == gameObject) QueueForParking(record);
     }
 
     private void DestroyComponent(Component component)

@@ -37,7 +37,8 @@ public sealed partial class Scene
     public GameObject CreateObject(string name, Transform? parent = null)
     {
         ThrowIfLocked();
-        var gameObject = new GameObject(this, name);
+        var gameObject = TakeReusedObject(name) ?? new GameObject(this, name);
+        _recording?.Add(gameObject);
         _objects.Add(gameObject);
         if (parent is not null) gameObject.Transform.SetParent(parent, keepWorldPosition: false);
         return gameObject;
@@ -59,21 +60,6 @@ public sealed partial class Scene
             _batchDepth--;
         }
         if (_batchDepth == 0) WakeBatch();
-    }
-
-    /// <summary>Clones a template at a world position and z rotation, under a parent or at the top of the scene.</summary>
-    public GameObject Clone(Template template, System.Numerics.Vector3 position, float angleZ = 0f, Transform? parent = null)
-    {
-        GameObject? root = null;
-        Build(() =>
-        {
-            root = template.Build(this);
-            root.Name = template.Name + "(Clone)";
-            if (parent is not null) root.Transform.SetParent(parent, keepWorldPosition: false);
-            root.Transform.Position = position;
-            root.Transform.EulerAngles = new System.Numerics.Vector3(0f, 0f, angleZ);
-        });
-        return root!;
     }
 
     /// <summary>Asks for an object (with everything under it) or a component to go at the end of the frame.</summary>

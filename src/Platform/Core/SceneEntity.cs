@@ -13,6 +13,9 @@ public abstract class SceneEntity
     /// <summary>True once the end-of-frame destruction has taken this entity out of the scene.</summary>
     public bool IsDestroyed { get; internal set; }
 
+    /// <summary>Counts the lives of a reused clone's part, so a delayed request from an earlier life is not carried out on this one.</summary>
+    internal int Life { get; set; }
+
     /// <summary>True when the reference is set and the entity has not been destroyed.</summary>
     public static bool IsAlive(SceneEntity? entity) => entity is not null && !entity.IsDestroyed;
 

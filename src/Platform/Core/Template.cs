@@ -4,6 +4,12 @@ namespace Platform;
 /// A named recipe for an object tree (a character, a shot, a coin...). Cloning runs the recipe afresh, so no
 /// two clones share state.
 /// </summary>
+/// <remarks>
+/// A template that <see cref="ReusesClones"/> builds each new clone out of the parts of a destroyed one: the
+/// recipe runs as usual, but its objects and components are the old ones put back to their newly made state
+/// (see <see cref="Scene.Clone"/>). Only mark templates whose destroyed clones nobody keeps a reference to:
+/// such a reference would see the part come back to life in the new clone.
+/// </remarks>
 public sealed class Template
 {
     private readonly Func<Scene, GameObject> _build;
@@ -13,10 +19,17 @@ public sealed class Template
     public Template(string name, Func<Scene, GameObject> build)
     {
         Name = name;
+        CloneName = name + "(Clone)";
         _build = build;
     }
 
     public string Name { get; }
+
+    /// <summary>What a fresh clone is called before anyone renames it.</summary>
+    public string CloneName { get; }
+
+    /// <summary>New clones are built from the parts of destroyed ones, so cloning in play allocates nothing.</summary>
+    public bool ReusesClones { get; init; }
 
     internal GameObject Build(Scene scene) => _build(scene);
 

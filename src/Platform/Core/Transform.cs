@@ -144,5 +144,15 @@ public sealed class Transform
 
     internal void DetachFromParent() => _parent?._children.Remove(this);
 
+    /// <summary>Back to a new object's transform: no parent, no children, at the origin, unturned, unscaled.</summary>
+    internal void Reset()
+    {
+        _parent = null;
+        _children.Clear();
+        _localPosition = Vector3.Zero;
+        _localEulerAngles = Vector3.Zero;
+        _localScale = Vector3.One;
+    }
+
     private static float Divide(float value, float by) => by == 0f ? 0f : value / by;
 }

@@ -15,7 +15,8 @@ public sealed class SpriteRenderer : Component, ISortedDrawable
     public const string FillAmountProperty = "_FillAmount";
     public const string FillOriginProperty = "_FillOrigin";
 
-    private readonly List<KeyValuePair<string, float>> _floats = [];
+    // Made when the first float other than the fill's is set: most renderers never have one.
+    private List<KeyValuePair<string, float>>? _floats;
     private int _sortingOrder;
     private bool _registered;
     private SceneGraphics? _graphics;
@@ -62,6 +63,7 @@ public sealed class SpriteRenderer : Component, ISortedDrawable
             case FillAmountProperty: FillAmount = value; return;
             case FillOriginProperty: FillOrigin = value; return;
         }
+        _floats ??= [];
         for (int i = 0; i < _floats.Count; i++)
         {
             if (_floats[i].Key != name) continue;
@@ -79,6 +81,7 @@ public sealed class SpriteRenderer : Component, ISortedDrawable
             case FillAmountProperty: return FillAmount;
             case FillOriginProperty: return FillOrigin;
         }
+        if (_floats is null) return 0f;
         foreach (var pair in _floats)
         {
             if (pair.Key == name) return pair.Value;
@@ -89,6 +92,7 @@ public sealed class SpriteRenderer : Component, ISortedDrawable
     public bool HasFloat(string name)
     {
         if (name is FillAmountProperty or FillOriginProperty) return true;
+        if (_floats is null) return false;
         foreach (var pair in _floats)
         {
             if (pair.Key == name) return true;

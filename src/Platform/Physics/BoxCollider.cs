@@ -25,11 +25,13 @@ public sealed class BoxCollider : Collider
 
     internal override Fixture CreateFixture(Body body, Vector2 scale)
     {
-        float width = Shapes.Extent(_size.X, scale.X);
-        float height = Shapes.Extent(_size.Y, scale.Y);
-        var center = new Vector2(Offset.X * scale.X, Offset.Y * scale.Y);
-        return body.CreateRectangle(width, height, Shapes.Density, center.ToAether());
+        var shape = ShapeAt(scale);
+        return body.CreateRectangle(shape.Extent.X, shape.Extent.Y, Shapes.Density, shape.Center.ToAether());
     }
+
+    internal override FixtureShape ShapeAt(Vector2 scale) => new(ColliderShape.Box,
+        new Vector2(Shapes.Extent(_size.X, scale.X), Shapes.Extent(_size.Y, scale.Y)),
+        new Vector2(Offset.X * scale.X, Offset.Y * scale.Y));
 
     internal override ColliderOutline Outline(Body body, BodyKind kind)
     {

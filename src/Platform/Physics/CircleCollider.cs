@@ -24,9 +24,14 @@ public sealed class CircleCollider : Collider
 
     internal override Fixture CreateFixture(Body body, Vector2 scale)
     {
+        var shape = ShapeAt(scale);
+        return body.CreateCircle(shape.Extent.X / 2f, Shapes.Density, shape.Center.ToAether());
+    }
+
+    internal override FixtureShape ShapeAt(Vector2 scale)
+    {
         float radius = Shapes.Extent(_radius, MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y)));
-        var center = new Vector2(Offset.X * scale.X, Offset.Y * scale.Y);
-        return body.CreateCircle(radius, Shapes.Density, center.ToAether());
+        return new(ColliderShape.Circle, new Vector2(radius * 2f, radius * 2f), new Vector2(Offset.X * scale.X, Offset.Y * scale.Y));
     }
 
     internal override ColliderOutline Outline(Body body, BodyKind kind)

@@ -55,6 +55,9 @@ public abstract class Collider : Component
 
     internal Fixture? Fixture { get; set; }
 
+    /// <summary>What the current fixture was made from.</summary>
+    internal FixtureShape FixtureShape { get; set; }
+
     internal bool IsInWorld => Fixture is not null;
 
     protected internal sealed override void OnEnable() => Engine.Physics.AddCollider(this);
@@ -63,6 +66,9 @@ public abstract class Collider : Component
 
     /// <summary>Adds this collider's shape to <paramref name="body"/>, sized by the object's world scale.</summary>
     internal abstract Fixture CreateFixture(Body body, Vector2 scale);
+
+    /// <summary>What <see cref="CreateFixture"/> would make at this scale.</summary>
+    internal abstract FixtureShape ShapeAt(Vector2 scale);
 
     internal abstract ColliderOutline Outline(Body body, BodyKind kind);
 

@@ -6,6 +6,9 @@ namespace Platform.Physics;
 /// </summary>
 internal sealed class ContactPair
 {
+    private int _lifeA;
+    private int _lifeB;
+
     /// <summary>The collider that joined the world first.</summary>
     public Collider A { get; private set; } = null!;
 
@@ -55,12 +58,20 @@ internal sealed class ContactPair
 
     public bool Involves(Collider collider) => ReferenceEquals(A, collider) || ReferenceEquals(B, collider);
 
+    /// <summary>
+    /// False once either collider has been reused by a new clone: what is still queued for the pair belongs
+    /// to the colliders' last life and reaches nobody.
+    /// </summary>
+    public bool IsCurrent => A.Life == _lifeA && B.Life == _lifeB;
+
     public void Reset(Collider a, Collider b)
     {
         bool aFirst = a.Id < b.Id;
         A = aFirst ? a : b;
         B = aFirst ? b : a;
         Key = KeyOf(a, b);
+        _lifeA = A.Life;
+        _lifeB = B.Life;
         Generation++;
         Touching = false;
         IsTrigger = false;

@@ -53,6 +53,7 @@ internal sealed partial class ContactTracker
     {
         var a = pair.A;
         var b = pair.B;
+        if (!pair.IsCurrent) return;
         switch (kind)
         {
             case ContactEventKind.Begin:
@@ -85,7 +86,7 @@ internal sealed partial class ContactTracker
         {
             var pair = _stays[i].Pair;
             if (pair.Generation != _stays[i].Generation || !pair.Touching || pair.IsTrigger || !pair.BeginDelivered) continue;
-            if (!pair.A.IsInWorld || !pair.B.IsInWorld) continue;
+            if (!pair.A.IsInWorld || !pair.B.IsInWorld || !pair.IsCurrent) continue;
             ContactCalls.Send(pair.A.GameObject, ContactEventKind.Stay, pair.A, pair.B);
             ContactCalls.Send(pair.B.GameObject, ContactEventKind.Stay, pair.B, pair.A);
         }

@@ -66,10 +66,12 @@ internal sealed partial class PhysicsBody
         var transform = GameObject.Transform;
         var position = transform.Position;
         float angle = transform.WorldAngleZ;
-        _body = world.CreateBody(new AetherVector2(position.X, position.Y), angle * Angles.DegToRad, BodyType.Static);
+        _body = TakeKeptBody(world, new AetherVector2(position.X, position.Y), angle * Angles.DegToRad)
+            ?? world.CreateBody(new AetherVector2(position.X, position.Y), angle * Angles.DegToRad, BodyType.Static);
         _body.Tag = this;
         RememberPose(position, angle);
         foreach (var collider in _colliders) CreateFixture(collider);
+        FinishKeptBody();
         ApplyKind(force: true);
         if (RigidBody is { } rigidBody)
         {
@@ -78,13 +80,18 @@ internal sealed partial class PhysicsBody
         }
     }
 
-    /// <summary>Takes the body out of the library's world; touching bodies wake so nothing floats.</summary>
-    public void Destroy(World world)
+    /// <summary>
+    /// Takes the body out of the library's world; touching bodies wake so nothing floats. The library body
+    /// and its fixtures stay with this object for its next build with <paramref name="keep"/>, else they go
+    /// to the world's pool.
+    /// </summary>
+    public void Destroy(World world, bool keep = false)
     {
         if (_body is null) return;
         RemoveConstraintJoint(world);
         WakeTouching();
         world.Remove(_body);
+        Keep(_body, onThisObject: keep);
         _body = null;
         foreach (var collider in _colliders)
         {
@@ -117,6 +124,7 @@ internal sealed partial class PhysicsBody
             {
                 WakeTouching();
                 _body.Remove(fixture);
+                KeepFixture(collider, fixture);
                 ApplyMass();
             }
         }
@@ -302,8 +310,10 @@ internal sealed partial class PhysicsBody
 
     private void CreateFixture(Collider collider)
     {
-        var scale = collider.Transform.LossyScale;
-        var fixture = collider.CreateFixture(_body!, new System.Numerics.Vector2(scale.X, scale.Y));
+        var lossy = collider.Transform.LossyScale;
+        var scale = new System.Numerics.Vector2(lossy.X, lossy.Y);
+        var fixture = TakeKeptFixture(collider.ShapeAt(scale)) ?? collider.CreateFixture(_body!, scale);
+        collider.FixtureShape = collider.ShapeAt(scale);
         fixture.Tag = collider;
         collider.Fixture = fixture;
         _world.Triggers.Track(collider);

@@ -62,6 +62,9 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
 
     internal ContactTracker Contacts => _contacts;
 
+    /// <summary>Library bodies and fixtures that left the world, for the next ones of the same shape.</summary>
+    internal LibraryPool Pool { get; } = new();
+
     internal TriggerScanner Triggers => _triggers;
 
     internal bool IsLocked => _world.IsLocked;
@@ -155,7 +158,9 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
     private PhysicsBody Obtain(GameObject gameObject)
     {
         if (_bodiesByObject.TryGetValue(gameObject, out var body)) return body;
-        body = new PhysicsBody(this, gameObject);
+        body = gameObject.KeptPhysics ?? new PhysicsBody(this, gameObject);
+        gameObject.KeptPhysics = null;
+        body.Revive();
         _bodiesByObject.Add(gameObject, body);
         _pending.Add(body);
         return body;
@@ -166,7 +171,12 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
         if (!body.IsEmpty) return;
         body.IsDropped = true;
         _bodiesByObject.Remove(body.GameObject);
-        if (!body.IsBuilt) return;
+        if (!body.IsBuilt)
+        {
+            // Never stepped in this life; a reused clone still keeps it, with whatever it kept from before.
+            if (body.GameObject.Record is not null) body.GameObject.KeptPhysics = body;
+            return;
+        }
         if (_world.IsLocked) DeferIfLocked(body);
         else DestroyBuilt(body);
     }
@@ -174,7 +184,10 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
     private void DestroyBuilt(PhysicsBody body)
     {
         if (!body.IsBuilt) return;
-        body.Destroy(_world);
+        // A reused clone's body waits on its object for the next life rather than being made again.
+        bool keep = body.GameObject.Record is not null;
+        body.Destroy(_world, keep);
+        if (keep) body.GameObject.KeptPhysics = body;
         int index = body.ListIndex;
         int last = _bodies.Count - 1;
         if (index != last)

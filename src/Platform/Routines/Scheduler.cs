@@ -11,7 +11,8 @@ public sealed class Scheduler
 {
     private readonly List<Routine> _routines = [];
     private readonly List<DelayedCall> _calls = [];
-    private readonly List<(SceneEntity Entity, double DueAt)> _destructions = [];
+    private readonly Stack<DelayedCall> _spareCalls = new();
+    private readonly List<(SceneEntity Entity, int Life, double DueAt)> _destructions = [];
     private readonly GameTime _time;
 
     // Game time adds up frame lengths in floating point; a wait of 0.1 s after five 0.02 s frames is due.
@@ -46,8 +47,13 @@ public sealed class Scheduler
         return false;
     }
 
-    internal void CallLater(Component owner, string name, Action action, double delay, double repeatEvery) =>
-        _calls.Add(new DelayedCall(owner, name, action, _time.Time + Math.Max(0, delay), repeatEvery));
+    internal void CallLater(Component owner, string name, Action action, double delay, double repeatEvery)
+    {
+        double dueAt = _time.Time + Math.Max(0, delay);
+        if (_spareCalls.TryPop(out var call)) call.Set(owner, name, action, dueAt, repeatEvery);
+        else call = new DelayedCall(owner, name, action, dueAt, repeatEvery);
+        _calls.Add(call);
+    }
 
     internal void Cancel(Component owner, string? name)
     {
@@ -66,7 +72,7 @@ public sealed class Scheduler
         return false;
     }
 
-    internal void DestroyLater(SceneEntity entity, double delay) => _destructions.Add((entity, _time.Time + delay));
+    internal void DestroyLater(SceneEntity entity, double delay) => _destructions.Add((entity, entity.Life, _time.Time + delay));
 
     /// <summary>Resumes due routines, then makes due delayed calls, then asks for due destructions.</summary>
     internal void Run(Scene scene)
@@ -131,16 +137,30 @@ public sealed class Scheduler
             else call.IsCancelled = true;
             call.Action();
         }
-        _calls.RemoveAll(static c => c.IsCancelled);
+        // Finished calls are kept for the next ones asked for, so delayed calls in play allocate nothing.
+        int kept = 0;
+        for (int i = 0; i < _calls.Count; i++)
+        {
+            var call = _calls[i];
+            if (!call.IsCancelled)
+            {
+                _calls[kept++] = call;
+                continue;
+            }
+            call.Clear();
+            _spareCalls.Push(call);
+        }
+        _calls.RemoveRange(kept, _calls.Count - kept);
     }
 
     private void RequestDueDestructions(Scene scene)
     {
         for (int i = 0; i < _destructions.Count; i++)
         {
-            var (entity, dueAt) = _destructions[i];
+            var (entity, life, dueAt) = _destructions[i];
             if (dueAt > _time.Time + Tolerance) continue;
-            scene.Destroy(entity);
+            // A part destroyed early and reused since is a new thing: the old request was for its last life.
+            if (entity.Life == life) scene.Destroy(entity);
             _destructions.RemoveAt(i--);
         }
     }

@@ -25,17 +25,25 @@ public sealed class WorldLayoutPatternTests
         world.StartRun();
         Assert.Equal("Player" + roleType, world.Player!.GetComponent<RoleSheet>()!.RoleName);
 
-        var fired = new HashSet<GameObject>();
+        // Shots are counted as they appear: a later shot of the volley may be built from an earlier one's parts.
+        int fired = 0;
+        var flying = new HashSet<GameObject>();
         world.HoldAndRelease(Hold);
         bool ended = world.RunUntil(() =>
         {
-            foreach (var shot in world.Named(shotName)) fired.Add(shot);
+            var now = world.Named(shotName);
+            foreach (var shot in now)
+            {
+                if (!flying.Contains(shot)) fired++;
+            }
+            flying.Clear();
+            flying.UnionWith(now);
             return world.Outcomes.Payloads.Count > 0;
         }, 600);
 
         Assert.True(ended, "The volley never reported its outcome, so the duel would stall.");
         Assert.Single(world.Outcomes.Payloads);
-        Assert.Equal(shots, fired.Count);
+        Assert.Equal(shots, fired);
         Assert.Equal(GameState.Playing, world.Flow.gamestate);
     }
 }

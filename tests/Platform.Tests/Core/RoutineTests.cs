@@ -154,4 +154,31 @@ public class RoutineTests
         f.Frames(1);
         Assert.True(target == null);
     }
+
+    [Fact]
+    public void A_delayed_call_asked_for_again_and_again_allocates_nothing_once_warm_and_every_one_arrives()
+    {
+        using var f = new EngineFixture();
+        var owner = f.Scene.CreateObject("o").AddComponent<Passive>();
+        int calls = 0;
+        Action call = () => calls++;
+        void AskOnce() => owner.Invoke("once", call, 0.01f);
+        for (int i = 0; i < 10; i++)
+        {
+            AskOnce();
+            f.Frames(1);
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 50; i++)
+        {
+            AskOnce();
+            f.Frames(1);
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(60, calls);
+        Assert.Equal(0, allocated);
+        Assert.False(owner.IsInvoking("once"));
+    }
 }

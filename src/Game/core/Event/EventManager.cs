@@ -1,3 +1,5 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
 using Platform;
@@ -21,6 +23,10 @@ public sealed class EventManager
 
     // Lists hold listeners without owning them: each listener takes itself out when destroyed.
     private readonly Dictionary<EnemEvent, List<IEventHandler>> dicHandler = [];
+
+    // Lent position boxes, one per depth of nested position dispatches.
+    private readonly List<object> _pointBoxes = [];
+    private int _pointDepth;
 
     private EventManager() { }
 
@@ -73,6 +79,39 @@ public sealed class EventManager
             return;
         }
         for (int i = 0; i < list.Count; i++) list[i].OnEvent(type, data);
+    }
+
+    // Senders of plain values go through these, so a send during play allocates no box: each passes the
+    // listeners the shared box of the value, which is the value with its exact type, as any box would be.
+    // There is no bool overload on purpose: scene objects and components convert to bool (alive or not), and
+    // such an overload would turn every object payload into a flag. Flags go out as PayloadBoxes.Of(flag).
+
+    /// <summary>Delivers an int payload in its shared box.</summary>
+    public void DispachEvent(EnemEvent type, int data) => DispachEvent(type, PayloadBoxes.Of(data));
+
+    /// <summary>Delivers an enumeration value in its shared box; it stays of its own enumeration.</summary>
+    public void DispachEvent<TEnum>(EnemEvent type, TEnum data) where TEnum : struct, Enum =>
+        DispachEvent(type, PayloadBoxes.Of(data));
+
+    /// <summary>
+    /// Delivers a world position in a box the bus lends for this dispatch. Positions vary with every shot, so
+    /// they cannot share boxes the way small values do; one box per depth of nested dispatch serves them all.
+    /// A receiver reads the position during its call and keeps the value, never the box.
+    /// </summary>
+    public void DispachEvent(EnemEvent type, Vector3 data)
+    {
+        if (_pointDepth == _pointBoxes.Count) _pointBoxes.Add(Vector3.Zero);
+        object box = _pointBoxes[_pointDepth];
+        Unsafe.Unbox<Vector3>(box) = data;
+        _pointDepth++;
+        try
+        {
+            DispachEvent(type, box);
+        }
+        finally
+        {
+            _pointDepth--;
+        }
     }
 
     /// <summary>Drops the bus and the log override, so the next scene starts as a fresh process would.</summary>

@@ -11,8 +11,25 @@ namespace Manager.Event;
 /// </remarks>
 public static class EventPayload
 {
-    /// <summary>A pair payload. Build it once per dispatch: every receiver shares it.</summary>
+    // A sender that repeats a pair (a state change, a coin's gold, a sound) gets the same array each time, up
+    // to this many different pairs per pair of element types; past that each pair is made afresh.
+    private const int CachedPairsPerShape = 256;
+
+    /// <summary>A pair payload, made afresh. Build it once per dispatch: every receiver shares it.</summary>
     public static object?[] Pair(object? first, object? second) => [first, second];
+
+    /// <summary>
+    /// The pair payload of these two values, shared by every dispatch that sends the same two: receivers only
+    /// read a pair, and its elements are boxed once, so repeating a pair during play allocates nothing.
+    /// </summary>
+    public static object?[] Pair<TFirst, TSecond>(TFirst first, TSecond second)
+    {
+        var cache = SharedPairs<TFirst, TSecond>.ByValues;
+        if (cache.TryGetValue((first, second), out var shared)) return shared;
+        var pair = new object?[] { first, second };
+        if (cache.Count < CachedPairsPerShape) cache.Add((first, second), pair);
+        return pair;
+    }
 
     /// <summary>A float pair payload.</summary>
     public static float[] FloatPair(float first, float second) => [first, second];
@@ -29,6 +46,12 @@ public static class EventPayload
         first = default!;
         second = default!;
         return false;
+    }
+
+    // One table per pair of element types; element equality is each type's own (a string by its text).
+    private static class SharedPairs<TFirst, TSecond>
+    {
+        public static readonly Dictionary<(TFirst, TSecond), object?[]> ByValues = [];
     }
 
     /// <summary>True when <paramref name="data"/> is a float pair.</summary>

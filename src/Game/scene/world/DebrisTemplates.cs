@@ -7,7 +7,8 @@ namespace TowerDuelGame.Layout.World;
 
 /// <summary>
 /// The two pieces a dying character breaks into (its head and its body), flung by <c>PixDie</c> and left to
-/// bounce on the floor until they go.
+/// bounce on the floor until they go. Every death makes two and the field list lets go of them as they go,
+/// so the templates reuse destroyed clones.
 /// </summary>
 public static class DebrisTemplates
 {
@@ -35,6 +36,7 @@ public static class DebrisTemplates
             piece.AddComponent<BoxCollider>().Size = sprite.WorldSize * SolidPart;
             piece.AddComponent<PixDie>();
             return piece;
-        });
+        })
+        { ReusesClones = true };
     }
 }

@@ -12,6 +12,7 @@ namespace TowerDuelGame.Layout.World;
 /// <summary>
 /// The pickups a killed enemy throws out: shield, coin and double gold. Tagged "Buff", they fall under
 /// gravity, settle on the floor and pay out when the character walks into them or a wall takes them.
+/// Every kill throws a handful, and the field list lets go of each as it goes, so they reuse destroyed clones.
 /// </summary>
 public static class PickupTemplates
 {
@@ -37,5 +38,6 @@ public static class PickupTemplates
         pickup.AddComponent<CircleCollider>().Radius = Radius;
         pickup.AddComponent<T>().m_ItemDie = kit.Sound(SoundNames.Coin);
         return pickup;
-    });
+    })
+        { ReusesClones = true };
 }

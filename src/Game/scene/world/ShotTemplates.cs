@@ -18,6 +18,8 @@ namespace TowerDuelGame.Layout.World;
 /// Launched shots are flown by code (no rigid body), so they touch the tower, the floor and the walls as well
 /// as the enemy. The beam is not launched: a kinematic body lets it touch the static tower and floor too. The
 /// enemy's shot is a trigger on a moving body, so it passes the towers and the enemy on its way to the player.
+/// Shots and trail pieces are made by the dozen in every duel and nobody keeps one once it is gone (a shot
+/// forgets its trail pieces as it destroys them), so their templates reuse destroyed clones.
 /// </remarks>
 public sealed class ShotTemplates
 {
@@ -38,8 +40,8 @@ public sealed class ShotTemplates
     public ShotTemplates(Kit kit)
     {
         _kit = kit;
-        Trail = new Template("Shot_trail", BuildTrail);
-        EnemyShot = new Template(Bullet.PassThroughName, BuildEnemyShot);
+        Trail = new Template("Shot_trail", BuildTrail) { ReusesClones = true };
+        EnemyShot = new Template(Bullet.PassThroughName, BuildEnemyShot) { ReusesClones = true };
     }
 
     public Template Trail { get; }
@@ -52,8 +54,8 @@ public sealed class ShotTemplates
     {
         if (_byKind.TryGetValue(kind, out var known)) return known;
         var template = kind == ShotKind.Beam
-            ? new Template("Shot_beam", BuildBeam)
-            : new Template(ShotSprite(kind), scene => BuildLaunched(scene, kind));
+            ? new Template("Shot_beam", BuildBeam) { ReusesClones = true }
+            : new Template(ShotSprite(kind), scene => BuildLaunched(scene, kind)) { ReusesClones = true };
         _byKind.Add(kind, template);
         return template;
     }
