@@ -25,6 +25,8 @@ public sealed class RaylibBackend : IBackend, IScreenshotSource
     private readonly FramePainter _painter;
     private readonly ScreenCapture _capture;
     private readonly IAudioOutput _audio;
+    private readonly ILogger _log;
+    private bool _shownFirstFrame;
     private bool _disposed;
 
     /// <exception cref="DisplayUnavailableException">There is no display, or the window would not open on it.</exception>
@@ -34,12 +36,16 @@ public sealed class RaylibBackend : IBackend, IScreenshotSource
         if (DisplayCheck.WhyNoDisplay(Environment.GetEnvironmentVariable) is string why) throw new DisplayUnavailableException(why);
 
         var log = logs.CreateLogger("Platform.Raylib");
+        _log = log;
         RaylibTraceLog.RouteTo(log);
         var flags = ConfigFlags.ResizableWindow | (settings.VSync ? ConfigFlags.VSyncHint : 0);
+        // The sound device shares nothing with the window, so it opens on a worker while the window does.
+        var audio = Task.Run(() => AudioDevice.Open(settings.Mute, log));
         Raylib_cs.Raylib.SetConfigFlags(flags);
         Raylib_cs.Raylib.InitWindow(settings.WindowWidth, settings.WindowHeight, settings.Title);
         if (!Raylib_cs.Raylib.IsWindowReady())
         {
+            (audio.Result as IDisposable)?.Dispose();
             throw new DisplayUnavailableException("Could not open a window on this display.");
         }
 
@@ -50,7 +56,7 @@ public sealed class RaylibBackend : IBackend, IScreenshotSource
 
         _painter = new FramePainter(_textures);
         _capture = new ScreenCapture(log);
-        _audio = AudioDevice.Open(settings.Mute, log);
+        _audio = audio.Result;
     }
 
     public string PlatformName =>
@@ -94,8 +100,17 @@ public sealed class RaylibBackend : IBackend, IScreenshotSource
         Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black); // the bars
         _painter.Paint(frame, Letterbox);
         Raylib_cs.Raylib.EndDrawing();
+        if (!_shownFirstFrame) ReportFirstFrame();
 
         if (_audio is RaylibAudioOutput device) device.Update();
+    }
+
+    // How long a launch takes to show something is the first thing a player notices; the startup benchmark
+    // waits for this line.
+    private void ReportFirstFrame()
+    {
+        _shownFirstFrame = true;
+        _log.LogInformation("First frame on screen, {Milliseconds:0} ms after the window began to open", _clock.Elapsed.TotalMilliseconds);
     }
 
     public void CaptureNextFrame(string path) => _capture.PendingPath = path;

@@ -14,14 +14,22 @@ public static class GameHost
 
     public static int Run(LaunchOptions options)
     {
-        using var logs = LoggerFactory.Create(builder => builder
-            .SetMinimumLevel(LogLevel.Information)
-            .AddSimpleConsole(console => console.SingleLine = true)
-            .AddConsole(console => console.LogToStandardErrorThreshold = LogLevel.Trace));
+        // The kit is read (or built) on a worker while the log and the window open, so a launch waits for the
+        // slower of the two instead of both one after the other.
+        var kitCache = new KitCache(CacheFolder.Resolve(Environment.GetEnvironmentVariable));
+        var kit = Task.Run(kitCache.Load);
+        // A window takes long enough to open that the scene can be tried out headless meanwhile (see SceneRehearsal).
+        var rehearsal = options.Headless || options.Gallery
+            ? Task.CompletedTask
+            : Task.Run(() => SceneRehearsal.Run(kit.Result, options));
+
+        // The console log and the preferences are made on workers too: the window opens meanwhile, and waits
+        // for the log only if something has to be written before it is ready.
+        using var logs = new PendingLoggerFactory(Task.Run(CreateLogs));
         var log = logs.CreateLogger("TowerDuel");
 
         string dataDir = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
-        var prefs = new FilePreferenceStore(Path.Combine(dataDir, DataFolder.PrefsFileName), log);
+        var prefs = Task.Run(() => new FilePreferenceStore(Path.Combine(dataDir, DataFolder.PrefsFileName), log));
 
         IBackend backend;
         try
@@ -35,16 +43,37 @@ public static class GameHost
         }
 
         using (backend)
-        using (var engine = new Engine(backend, prefs, logs, options.Seed))
+        using (var engine = new Engine(backend, prefs.Result, logs, options.Seed))
         using (QuitOnSignal(PosixSignal.SIGINT, engine))
         using (QuitOnSignal(PosixSignal.SIGTERM, engine))
         {
             engine.ShowColliders = options.PhysicsDebug;
-            SceneLoader.Load(engine, options);
+            WaitForRehearsal(rehearsal, log);
+            SceneLoader.Load(engine, options, kit.Result);
+            log.LogInformation("{Outcome}", kitCache.Outcome);
             RunFrames(engine, options, log);
         }
+        kitCache.FinishWriting(log);
         return ExitOk;
     }
+
+    private static void WaitForRehearsal(Task rehearsal, ILogger log)
+    {
+        try
+        {
+            rehearsal.Wait();
+        }
+        catch (AggregateException e)
+        {
+            // Only time is lost: the real scene is built next and meets the same fault, if it is one, in the open.
+            log.LogWarning(e.InnerException, "The headless rehearsal of the scene failed");
+        }
+    }
+
+    private static ILoggerFactory CreateLogs() => LoggerFactory.Create(builder => builder
+        .SetMinimumLevel(LogLevel.Information)
+        .AddSimpleConsole(console => console.SingleLine = true)
+        .AddConsole(console => console.LogToStandardErrorThreshold = LogLevel.Trace));
 
     private static void RunFrames(Engine engine, LaunchOptions options, ILogger log)
     {
