@@ -24,6 +24,7 @@ public sealed class RaylibBackend : IBackend, IScreenshotSource
     private readonly TextureCache _textures = new();
     private readonly FramePainter _painter;
     private readonly ScreenCapture _capture;
+    private readonly ShrunkScreen _shrunk = new();
     private readonly IAudioOutput _audio;
     private readonly ILogger _log;
     private bool _shownFirstFrame;
@@ -98,8 +99,12 @@ public sealed class RaylibBackend : IBackend, IScreenshotSource
 
         Raylib_cs.Raylib.BeginDrawing();
         Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black); // the bars
-        _painter.Paint(frame, Letterbox);
+        var box = Letterbox;
+        if (box.Scale < 1f) _shrunk.Paint(frame, box, _painter);
+        else _painter.Paint(frame, box);
+        long swapStart = Stopwatch.GetTimestamp();
         Raylib_cs.Raylib.EndDrawing();
+        LastSwapTime = Stopwatch.GetElapsedTime(swapStart);
         if (!_shownFirstFrame) ReportFirstFrame();
 
         if (_audio is RaylibAudioOutput device) device.Update();
@@ -112,6 +117,15 @@ public sealed class RaylibBackend : IBackend, IScreenshotSource
         _shownFirstFrame = true;
         _log.LogInformation("First frame on screen, {Milliseconds:0} ms after the window began to open", _clock.Elapsed.TotalMilliseconds);
     }
+
+    /// <summary>
+    /// How long the last frame spent in EndDrawing: the batch's flush, the GPU (or the software rasteriser)
+    /// and the swap. Whatever else a frame costs is the CPU's own work.
+    /// </summary>
+    public TimeSpan LastSwapTime { get; private set; }
+
+    /// <summary>How often the last frame's painting moved from one texture to another (each move ends a batch).</summary>
+    public int LastFrameTextureSwitches => _painter.TextureSwitches;
 
     public void CaptureNextFrame(string path) => _capture.PendingPath = path;
 
@@ -133,6 +147,7 @@ public sealed class RaylibBackend : IBackend, IScreenshotSource
         _disposed = true;
         (_audio as IDisposable)?.Dispose();
         _capture.Dispose();
+        _shrunk.Dispose();
         _textures.Dispose();
         Raylib_cs.Raylib.CloseWindow();
     }
