@@ -30,9 +30,11 @@ internal sealed unsafe class TextureAtlas : IDisposable
 
     public TextureAtlas()
     {
-        var blank = Raylib_cs.Raylib.GenImageColor(Width, Height, Raylib_cs.Color.Blank);
-        _gpu = Raylib_cs.Raylib.LoadTextureFromImage(blank);
-        Raylib_cs.Raylib.UnloadImage(blank);
+        // Storage only, no picture to copy from: eight megabytes of zeros uploaded at start-up cost tens of
+        // milliseconds on a software rasteriser. What lies between the pictures is never sampled (each
+        // picture keeps its own clear border), so it need not be cleared.
+        uint id = Rlgl.LoadTexture(null, Width, Height, PixelFormat.UncompressedR8G8B8A8, 1);
+        _gpu = new Texture2D { Id = id, Width = Width, Height = Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         Raylib_cs.Raylib.SetTextureFilter(_gpu, TextureFilter.Point);
 
         _font = CopyFont(Raylib_cs.Raylib.GetFontDefault(), out _fontRecs);
