@@ -12,11 +12,13 @@ public static class GameHost
     public const int ExitOk = 0;
     public const int ExitNoDisplay = 2;
 
-    public static int Run(LaunchOptions options)
+    public static int Run(LaunchOptions options) => Run(options, KitCache.ForThisUser());
+
+    /// <param name="kitCache">Where the kit comes from; the program starts reading it before the options are parsed.</param>
+    public static int Run(LaunchOptions options, KitCache kitCache)
     {
         // The kit is read (or built) on a worker while the log and the window open, so a launch waits for the
         // slower of the two instead of both one after the other.
-        var kitCache = new KitCache(CacheFolder.Resolve(Environment.GetEnvironmentVariable));
         var kit = Task.Run(kitCache.Load);
         // A window takes long enough to open that the scene can be tried out headless meanwhile (see SceneRehearsal).
         var rehearsal = options.Headless || options.Gallery

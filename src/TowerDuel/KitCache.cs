@@ -15,6 +15,10 @@ public sealed class KitCache
     private readonly string _folder;
     private readonly int _seed;
     private Task? _write;
+    private Task<(Kit? Kit, string? Why, double Milliseconds)>? _read;
+
+    /// <summary>The shipped kit's cache in this user's cache folder.</summary>
+    public static KitCache ForThisUser() => new(CacheFolder.Resolve(Environment.GetEnvironmentVariable));
 
     public KitCache(string folder, int seed = Kit.DefaultSeed)
     {
@@ -36,41 +40,55 @@ public sealed class KitCache
     public string? Outcome { get; private set; }
 
     /// <summary>
+    /// Starts reading the file on a worker, so that <see cref="Load"/> finds it read, or not usable, by the
+    /// time it is called. Reading has no effect beyond this object: a launch that ends before loading loses
+    /// nothing.
+    /// </summary>
+    public KitCache StartReading()
+    {
+        _read ??= Task.Run(Read);
+        return this;
+    }
+
+    /// <summary>
     /// The kit, from the file or built. A built kit is written out on a worker, so the launch does not wait for
     /// the disk; <see cref="FinishWriting"/> waits for it.
     /// </summary>
     public Kit Load()
     {
+        var (cached, why, readMilliseconds) = (_read ?? Task.Run(Read)).Result;
+        if (cached is not null)
+        {
+            Outcome = $"Read the kit from {FilePath} in {readMilliseconds:0} ms";
+            return cached;
+        }
+
         var clock = Stopwatch.StartNew();
+        var kit = Kit.Build(_seed);
+        Outcome = $"Built the kit in {clock.Elapsed.TotalMilliseconds:0} ms: the cached one was not used because {why}";
         string key = Key;
-        string? why = null;
+        _write = Task.Run(() => Save(kit, key));
+        return kit;
+    }
+
+    private (Kit? Kit, string? Why, double Milliseconds) Read()
+    {
+        var clock = Stopwatch.StartNew();
         try
         {
             using var file = new FileStream(FilePath, FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 16);
-            if (KitSnapshot.TryRead(file, key) is { } cached)
-            {
-                Outcome = $"Read the kit from {FilePath} in {clock.Elapsed.TotalMilliseconds:0} ms";
-                return cached;
-            }
-            why = "it was written by another build or is damaged";
+            return KitSnapshot.TryRead(file, Key) is { } cached
+                ? (cached, null, clock.Elapsed.TotalMilliseconds)
+                : (null, "it was written by another build or is damaged", 0);
         }
-        catch (FileNotFoundException)
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
-            why = "there was none yet";
-        }
-        catch (DirectoryNotFoundException)
-        {
-            why = "there was none yet";
+            return (null, "there was none yet", 0);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            why = $"it could not be read ({e.Message})";
+            return (null, $"it could not be read ({e.Message})", 0);
         }
-
-        var kit = Kit.Build(_seed);
-        Outcome = $"Built the kit in {clock.Elapsed.TotalMilliseconds:0} ms: the cached one was not used because {why}";
-        _write = Task.Run(() => Save(kit, key));
-        return kit;
     }
 
     /// <summary>
