@@ -65,15 +65,17 @@ public static class RenderSuite
             Measure.Print($"bare_cpu_us_{count}", Measure.Median(Array.ConvertAll(runs, f => f.BareCpu)), "us");
             Measure.Print($"render_texture_switches_{count}", backend.LastFrameTextureSwitches, "per frame");
 
-            if (count == 500) SmallWindowCost(engine, backend, runs);
+            if (count == 500) SmallWindowCost(engine, backend);
         }
         Measure.Print("render_alloc_bytes_per_frame", allocated, "B");
         TitleFrames.Run(backend);
     }
 
     /// <summary>Our frame in a small window over our frame in the full one: what keeping small text whole costs.</summary>
-    private static void SmallWindowCost(Engine engine, RaylibBackend backend, RunFigures[] fullWindow)
+    private static void SmallWindowCost(Engine engine, RaylibBackend backend)
     {
+        // Timed right before the shrink, not taken from the paired runs, so both sides see the same machine.
+        double full = FrameMedian(engine);
         RaylibApi.SetWindowSize(SmallWidth, SmallHeight);
         for (int i = 0; i < WarmupPairs && backend.Letterbox.Scale >= 1f; i++) engine.RunFrame();
         if (backend.Letterbox.Scale >= 1f)
@@ -82,22 +84,23 @@ public static class RenderSuite
             return;
         }
         for (int i = 0; i < WarmupPairs; i++) engine.RunFrame();
-        var small = Measure.MedianOfRuns(Runs, () => Measure.Median(Measure.SampleMicroseconds(MeasuredPairs, engine.RunFrame)));
-        double full = Measure.Median(Array.ConvertAll(fullWindow, f => f.OursFrame));
+        double small = FrameMedian(engine);
         Measure.Print("render_small_window_us_500", small, "us");
         Measure.Print("render_small_window_cost_500", small / full, "x");
         RaylibApi.SetWindowSize(Letterbox.VirtualWidth, Letterbox.VirtualHeight);
         for (int i = 0; i < 10; i++) engine.RunFrame();
     }
 
+    private static double FrameMedian(Engine engine) =>
+        Measure.MedianOfRuns(Runs, () => Measure.Median(Measure.SampleMicroseconds(MeasuredPairs, engine.RunFrame)));
+
     /// <summary>One run's medians over paired frames.</summary>
-    private readonly record struct RunFigures(double Ratio, double CpuRatio, double OursFrame, double OursCpu, double BareCpu);
+    private readonly record struct RunFigures(double Ratio, double CpuRatio, double OursCpu, double BareCpu);
 
     private static RunFigures MeasurePairs(Engine engine, RaylibBackend backend, BareLoop bare)
     {
         var ratios = new double[MeasuredPairs];
         var cpuRatios = new double[MeasuredPairs];
-        var oursFrame = new double[MeasuredPairs];
         var oursCpu = new double[MeasuredPairs];
         var bareCpu = new double[MeasuredPairs];
         for (int i = 0; i < MeasuredPairs; i++)
@@ -105,12 +108,10 @@ public static class RenderSuite
             var pair = Pair(engine, backend, bare, i);
             ratios[i] = pair.Ours / pair.Bare;
             cpuRatios[i] = pair.OursCpu / pair.BareCpu;
-            oursFrame[i] = pair.Ours;
             oursCpu[i] = pair.OursCpu;
             bareCpu[i] = pair.BareCpu;
         }
-        return new RunFigures(Measure.Median(ratios), Measure.Median(cpuRatios), Measure.Median(oursFrame),
-            Measure.Median(oursCpu), Measure.Median(bareCpu));
+        return new RunFigures(Measure.Median(ratios), Measure.Median(cpuRatios), Measure.Median(oursCpu), Measure.Median(bareCpu));
     }
 
     /// <summary>One frame of each, in alternating order so neither always follows the other's flush.</summary>

@@ -22,7 +22,8 @@ public sealed class KitCacheTests
         Assert.True(File.Exists(first.FilePath));
         Assert.Empty(Directory.GetFiles(temp.Combine("cache"), "*.tmp"));
 
-        var second = new KitCache(temp.Combine("cache"));
+        // Begun early, as the program begins it before parsing its options.
+        var second = new KitCache(temp.Combine("cache")).StartReading();
         var read = second.Load();
         Assert.StartsWith("Read", second.Outcome);
         Assert.Equal(built.Sprites.Keys.Order(), read.Sprites.Keys.Order());
