@@ -6,13 +6,16 @@ namespace TowerDuel.Bench;
 
 /// <summary>
 /// Launch to first presented frame: the real game and a bare Raylib-cs program opening the same window,
-/// launched alternately as separate processes on the current display, each timed from the launch call to
-/// the line it writes once its first frame is on screen.
+/// launched alternately as separate processes on the current display. Each says, once its first frame is on
+/// screen, how long after its process started that was (the system's start time, in its 10 ms steps); the
+/// game's line comes through its log, which may write it a little later, so the figure is taken from the
+/// line rather than from when the line arrives.
 /// </summary>
 public static class StartupSuite
 {
     private const int Launches = 5;
-    private const string FirstFrameLine = "First frame on screen";
+    private static readonly System.Text.RegularExpressions.Regex FirstFrameLine =
+        new(@"First frame on screen (\d+) ms after launch", System.Text.RegularExpressions.RegexOptions.CultureInvariant);
     private static readonly TimeSpan LaunchTimeout = TimeSpan.FromSeconds(30);
 
     public static void Run()
@@ -76,7 +79,7 @@ public static class StartupSuite
         return Path.GetFullPath(path);
     }
 
-    /// <summary>Milliseconds from the launch call to the program's first-frame line.</summary>
+    /// <summary>Milliseconds from the program's start to its first presented frame, as it reports them.</summary>
     private static double TimeLaunch(string program, string[] arguments, string cacheFolder)
     {
         var start = new ProcessStartInfo(program)
@@ -89,11 +92,22 @@ public static class StartupSuite
         start.Environment["XDG_CACHE_HOME"] = cacheFolder;
 
         var shown = new TaskCompletionSource<double>(TaskCreationOptions.RunContinuationsAsynchronously);
-        var clock = Stopwatch.StartNew();
         using var process = new Process { StartInfo = start };
+        var lastLines = new Queue<string>();
         process.ErrorDataReceived += (_, line) =>
         {
-            if (line.Data?.Contains(FirstFrameLine, StringComparison.Ordinal) == true) shown.TrySetResult(clock.Elapsed.TotalMilliseconds);
+            if (line.Data is string said)
+            {
+                lock (lastLines)
+                {
+                    lastLines.Enqueue(said);
+                    if (lastLines.Count > 8) lastLines.Dequeue();
+                }
+            }
+            if (line.Data is string text && FirstFrameLine.Match(text) is { Success: true } found)
+            {
+                shown.TrySetResult(double.Parse(found.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture));
+            }
         };
         process.OutputDataReceived += (_, _) => { };
         process.Start();
@@ -102,8 +116,12 @@ public static class StartupSuite
 
         if (!shown.Task.Wait(LaunchTimeout))
         {
+            string ended = process.HasExited ? $"it exited with {process.ExitCode}" : "it was still running";
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"{Path.GetFileName(program)} showed no first frame within {LaunchTimeout.TotalSeconds} s.");
+            string said;
+            lock (lastLines) said = string.Join(Environment.NewLine, lastLines);
+            throw new TimeoutException($"{Path.GetFileName(program)} showed no first frame within {LaunchTimeout.TotalSeconds} s "
+                + $"({ended}); its last lines:{Environment.NewLine}{said}");
         }
         if (!process.WaitForExit(LaunchTimeout))
         {

@@ -111,11 +111,15 @@ public sealed class RaylibBackend : IBackend, IScreenshotSource
     }
 
     // How long a launch takes to show something is the first thing a player notices; the startup benchmark
-    // waits for this line.
+    // reads this line. Timed from the process's start as the system recorded it, so the figure holds however
+    // late the log gets round to writing it.
     private void ReportFirstFrame()
     {
         _shownFirstFrame = true;
-        _log.LogInformation("First frame on screen, {Milliseconds:0} ms after the window began to open", _clock.Elapsed.TotalMilliseconds);
+        double sinceWindow = _clock.Elapsed.TotalMilliseconds;
+        double sinceLaunch = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        _log.LogInformation("First frame on screen {SinceLaunch:0} ms after launch ({SinceWindow:0} ms after the window began to open)",
+            sinceLaunch, sinceWindow);
     }
 
     /// <summary>

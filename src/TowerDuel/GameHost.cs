@@ -19,16 +19,22 @@ public static class GameHost
     {
         // The kit is read (or built) on a worker while the log and the window open, so a launch waits for the
         // slower of the two instead of both one after the other.
-        var kit = Task.Run(kitCache.Load);
-        // A window takes long enough to open that the scene can be tried out headless meanwhile (see SceneRehearsal).
-        var rehearsal = options.Headless || options.Gallery
-            ? Task.CompletedTask
-            : Task.Run(() => SceneRehearsal.Run(kit.Result, options));
-
         // The console log and the preferences are made on workers too: the window opens meanwhile, and waits
         // for the log only if something has to be written before it is ready.
         using var logs = new PendingLoggerFactory(Task.Run(CreateLogs));
         var log = logs.CreateLogger("TowerDuel");
+
+        var kit = Task.Run(kitCache.Load);
+        // Said from a worker: the log's first line costs its formatter's start, which neither the rehearsal
+        // nor the first frame need wait for.
+        var kitReported = kit.ContinueWith(loaded =>
+        {
+            if (loaded.IsCompletedSuccessfully) log.LogInformation("{Outcome}", kitCache.Outcome);
+        });
+        // A window takes long enough to open that the scene can be tried out headless meanwhile (see SceneRehearsal).
+        var rehearsal = options.Headless || options.Gallery
+            ? Task.CompletedTask
+            : Task.Run(() => SceneRehearsal.Run(kit.Result, options));
 
         string dataDir = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
         var prefs = Task.Run(() => new FilePreferenceStore(Path.Combine(dataDir, DataFolder.PrefsFileName), log));
@@ -45,16 +51,18 @@ public static class GameHost
         }
 
         using (backend)
-        using (var engine = new Engine(backend, prefs.Result, logs, options.Seed))
-        using (QuitOnSignal(PosixSignal.SIGINT, engine))
-        using (QuitOnSignal(PosixSignal.SIGTERM, engine))
         {
-            engine.ShowColliders = options.PhysicsDebug;
+            // The game reaches its engine through one process-wide slot (Engine.Current), so the rehearsal's
+            // engine must be gone before the real one is made.
             WaitForRehearsal(rehearsal, log);
+            using var engine = new Engine(backend, prefs.Result, logs, options.Seed);
+            using var interrupt = QuitOnSignal(PosixSignal.SIGINT, engine);
+            using var terminate = QuitOnSignal(PosixSignal.SIGTERM, engine);
+            engine.ShowColliders = options.PhysicsDebug;
             SceneLoader.Load(engine, options, kit.Result);
-            log.LogInformation("{Outcome}", kitCache.Outcome);
             RunFrames(engine, options, log);
         }
+        kitReported.Wait();
         kitCache.FinishWriting(log);
         return ExitOk;
     }

@@ -14,17 +14,22 @@ namespace TowerDuel;
 public static class SceneRehearsal
 {
     /// <remarks>
-    /// The game keeps process-wide state (bus, flags, store access), so nothing else may build or run a scene
-    /// until this returns; the real scene resets that state before it is built. Preferences stay in memory: the
-    /// rehearsal never touches the player's file.
+    /// The game keeps process-wide state (bus, flags, store access, and the engine it finds through
+    /// <see cref="Engine.Current"/>), so nothing else may build or run a scene until this returns, and the real
+    /// engine is made only after it; the real scene resets that state before it is built. With an engine already
+    /// running the rehearsal does nothing, as it would take that engine's place. Preferences stay in memory:
+    /// the rehearsal never touches the player's file.
     /// </remarks>
-    public static void Run(Kit kit, LaunchOptions options)
+    /// <returns>False when an engine was already running, so nothing was rehearsed.</returns>
+    public static bool Run(Kit kit, LaunchOptions options)
     {
+        if (Engine.Current is not null) return false;
         using var engine = new Engine(new HeadlessBackend(), new MemoryPreferenceStore(), seed: options.Seed);
         Manager.GameStatics.ResetAll();
         GameScene.Build(engine, kit, SceneLoader.ControlFor(options));
         engine.RunFrame();
         engine.RunFrame();
         Manager.GameStatics.ResetAll();
+        return true;
     }
 }
