@@ -11,7 +11,11 @@ var suites = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["render"] = RenderSuite.Run,
     ["game"] = GameSuite.Run,
     ["audio"] = AudioSuite.Run,
+    ["startup"] = StartupSuite.Run,
 };
+
+// Not a suite of its own: the kit suite runs it in fresh processes to time a first build.
+if (args.Length > 0 && args[0] == KitSuite.ChildSuite) return KitSuite.RunAsChild(args);
 
 if (args.Length == 0 || !suites.TryGetValue(args[0], out var run))
 {

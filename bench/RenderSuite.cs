@@ -3,6 +3,7 @@ using System.Numerics;
 using System.Text;
 using Microsoft.Extensions.Logging.Abstractions;
 using Platform;
+using Platform.Backends;
 using Platform.Graphics;
 using Platform.Raylib;
 using Platform.UI;
@@ -13,7 +14,8 @@ namespace TowerDuel.Bench;
 /// <summary>
 /// What our drawing layer costs over raylib itself: the same picture of N turning sprites and 20 labels, drawn
 /// frame by frame through the engine (scene, sprite renderers and labels, draw list, the window backend) and
-/// by a bare loop of raylib calls, in one window. Needs a display (run it under xvfb-run).
+/// by a bare loop of raylib calls, in one window; then the same through a window shrunk below the virtual
+/// screen, and the real title screen's overdraw. Needs a display (run it under xvfb-run).
 /// </summary>
 public static class RenderSuite
 {
@@ -25,8 +27,15 @@ public static class RenderSuite
     private const int Runs = 3;
     private const float DegreesPerFrame = 1.5f;
 
+    // A window well under the virtual screen, where the picture is painted off screen and shrunk.
+    private const int SmallWidth = 533;
+    private const int SmallHeight = 300;
+
     public static void Run()
     {
+        Console.WriteLine("render: ratios are whole frames (ours over bare, paired); cpu ratios leave out EndDrawing (flush, "
+            + "rasterising, swap) on both sides; ours includes the frame's updates, the scene walk and the draw list; "
+            + "excludes vsync and sound");
         if (DisplayCheck.WhyNoDisplay(Environment.GetEnvironmentVariable) is string why)
         {
             Console.Error.WriteLine($"render: {why} Run it under xvfb-run.");
@@ -46,27 +55,68 @@ public static class RenderSuite
             BuildScene(engine, layout, texture);
             using var bare = new BareLoop(layout, texture);
 
-            for (int i = 0; i < WarmupPairs; i++) Pair(engine, bare, i);
-            double ratio = Measure.MedianOfRuns(Runs, () => MedianRatio(engine, bare));
+            for (int i = 0; i < WarmupPairs; i++) Pair(engine, backend, bare, i);
+            var runs = new RunFigures[Runs];
+            for (int r = 0; r < Runs; r++) runs[r] = MeasurePairs(engine, backend, bare);
             allocated = Math.Max(allocated, Measure.AllocatedBytesPerCall(MeasuredPairs, engine.RunFrame));
-            Measure.Print($"render_ratio_{count}", ratio, "x");
+            Measure.Print($"render_ratio_{count}", Measure.Median(Array.ConvertAll(runs, f => f.Ratio)), "x");
+            Measure.Print($"render_cpu_ratio_{count}", Measure.Median(Array.ConvertAll(runs, f => f.CpuRatio)), "x");
+            Measure.Print($"render_cpu_us_{count}", Measure.Median(Array.ConvertAll(runs, f => f.OursCpu)), "us");
+            Measure.Print($"bare_cpu_us_{count}", Measure.Median(Array.ConvertAll(runs, f => f.BareCpu)), "us");
+            Measure.Print($"render_texture_switches_{count}", backend.LastFrameTextureSwitches, "per frame");
+
+            if (count == 500) SmallWindowCost(engine, backend);
         }
         Measure.Print("render_alloc_bytes_per_frame", allocated, "B");
+        TitleFrames.Run(backend);
     }
 
-    private static double MedianRatio(Engine engine, BareLoop bare)
+    /// <summary>Our frame in a small window over our frame in the full one: what keeping small text whole costs.</summary>
+    private static void SmallWindowCost(Engine engine, RaylibBackend backend)
+    {
+        // Timed right before the shrink, not taken from the paired runs, so both sides see the same machine.
+        double full = FrameMedian(engine);
+        RaylibApi.SetWindowSize(SmallWidth, SmallHeight);
+        for (int i = 0; i < WarmupPairs && backend.Letterbox.Scale >= 1f; i++) engine.RunFrame();
+        if (backend.Letterbox.Scale >= 1f)
+        {
+            Console.Error.WriteLine("render: the window would not shrink; no small-window figure");
+            return;
+        }
+        for (int i = 0; i < WarmupPairs; i++) engine.RunFrame();
+        double small = FrameMedian(engine);
+        Measure.Print("render_small_window_us_500", small, "us");
+        Measure.Print("render_small_window_cost_500", small / full, "x");
+        RaylibApi.SetWindowSize(Letterbox.VirtualWidth, Letterbox.VirtualHeight);
+        for (int i = 0; i < 10; i++) engine.RunFrame();
+    }
+
+    private static double FrameMedian(Engine engine) =>
+        Measure.MedianOfRuns(Runs, () => Measure.Median(Measure.SampleMicroseconds(MeasuredPairs, engine.RunFrame)));
+
+    /// <summary>One run's medians over paired frames.</summary>
+    private readonly record struct RunFigures(double Ratio, double CpuRatio, double OursCpu, double BareCpu);
+
+    private static RunFigures MeasurePairs(Engine engine, RaylibBackend backend, BareLoop bare)
     {
         var ratios = new double[MeasuredPairs];
+        var cpuRatios = new double[MeasuredPairs];
+        var oursCpu = new double[MeasuredPairs];
+        var bareCpu = new double[MeasuredPairs];
         for (int i = 0; i < MeasuredPairs; i++)
         {
-            var (ours, theirs) = Pair(engine, bare, i);
-            ratios[i] = ours / theirs;
+            var pair = Pair(engine, backend, bare, i);
+            ratios[i] = pair.Ours / pair.Bare;
+            cpuRatios[i] = pair.OursCpu / pair.BareCpu;
+            oursCpu[i] = pair.OursCpu;
+            bareCpu[i] = pair.BareCpu;
         }
-        return Measure.Median(ratios);
+        return new RunFigures(Measure.Median(ratios), Measure.Median(cpuRatios), Measure.Median(oursCpu), Measure.Median(bareCpu));
     }
 
     /// <summary>One frame of each, in alternating order so neither always follows the other's flush.</summary>
-    private static (double Ours, double Bare) Pair(Engine engine, BareLoop bare, int index)
+    private static (double Ours, double OursCpu, double Bare, double BareCpu) Pair(Engine engine, RaylibBackend backend,
+        BareLoop bare, int index)
     {
         double ours, theirs;
         if (index % 2 == 0)
@@ -79,7 +129,7 @@ public static class RenderSuite
             theirs = Time(bare.Frame);
             ours = Time(engine.RunFrame);
         }
-        return (ours, theirs);
+        return (ours, ours - backend.LastSwapTime.TotalMicroseconds, theirs, theirs - bare.LastSwapMicroseconds);
     }
 
     private static double Time(Action frame)
@@ -213,8 +263,13 @@ public static class RenderSuite
                 var at = _layout.LabelPlaces[i];
                 fixed (byte* text = _labels[i]) RaylibApi.DrawText((sbyte*)text, (int)at.X, (int)at.Y - 10, 20, Raylib_cs.Color.White);
             }
+            long swapStart = Stopwatch.GetTimestamp();
             RaylibApi.EndDrawing();
+            LastSwapMicroseconds = Stopwatch.GetElapsedTime(swapStart).TotalMicroseconds;
         }
+
+        /// <summary>The last frame's EndDrawing, timed the way the backend times its own.</summary>
+        public double LastSwapMicroseconds { get; private set; }
 
         public void Dispose() => RaylibApi.UnloadTexture(_texture);
     }

@@ -8,7 +8,8 @@ namespace Platform.Raylib;
 
 /// <summary>
 /// Paints a frame's draw commands, in order, onto the current target through a letterbox: a 2D camera
-/// scales the virtual screen into the picture, and a scissor keeps everything out of the bars.
+/// scales the virtual screen into the picture, and a scissor keeps everything out of the bars. Sprites, text
+/// and rectangles all read the one atlas, so raylib's batch runs on until a clip changes.
 /// </summary>
 internal sealed unsafe class FramePainter(TextureCache textures)
 {
@@ -16,13 +17,27 @@ internal sealed unsafe class FramePainter(TextureCache textures)
     private const int MaxClipDepth = 16;
 
     private readonly PixelRect[] _clips = new PixelRect[MaxClipDepth + 1];
+    private uint _boundTexture;
+    private PixelRect? _scissor;
+    private bool _wholeTarget;
+
+    /// <summary>How often the last paint moved from one texture to another.</summary>
+    public int TextureSwitches { get; private set; }
 
     public void Paint(DrawList frame, Letterbox box)
     {
-        Raylib_cs.Raylib.BeginMode2D(new Camera2D(box.Offset, Vector2.Zero, 0f, box.Scale));
+        var atlas = textures.Atlas;
+        TextureSwitches = 0;
+        _boundTexture = 0;
+        // Every camera and scissor change ends raylib's batch, and on a software rasteriser even an empty
+        // batch costs tens of microseconds: a picture that fills its target one to one needs neither.
+        bool scaled = box.Scale != 1f || box.OffsetX != 0 || box.OffsetY != 0;
+        if (scaled) Raylib_cs.Raylib.BeginMode2D(new Camera2D(box.Offset, Vector2.Zero, 0f, box.Scale));
         int depth = 0;
         _clips[0] = box.View;
-        Scissor(_clips[0]);
+        _wholeTarget = box.View == new PixelRect(0, 0, box.WindowWidth, box.WindowHeight);
+        _scissor = null;
+        if (!_wholeTarget) Scissor(_clips[0]);
 
         foreach (ref readonly var command in frame.Commands)
         {
@@ -32,17 +47,20 @@ internal sealed unsafe class FramePainter(TextureCache textures)
                     PaintSprite(command);
                     break;
                 case DrawKind.Rectangle:
+                    Bind(atlas.Gpu.Id);
                     Raylib_cs.Raylib.DrawRectangleRec(ToRaylib(command.Destination), command.Tint.ToRaylib());
                     break;
                 case DrawKind.RectangleOutline:
+                    Bind(atlas.Gpu.Id);
                     Raylib_cs.Raylib.DrawRectangleLinesEx(ToRaylib(command.Destination), 1f, command.Tint.ToRaylib());
                     break;
                 case DrawKind.Line:
+                    Bind(atlas.Gpu.Id);
                     Raylib_cs.Raylib.DrawLineV(new Vector2(command.Destination.X, command.Destination.Y), command.LineEnd,
                         command.Tint.ToRaylib());
                     break;
                 case DrawKind.Text:
-                    PaintText(command);
+                    PaintText(command, atlas);
                     break;
                 case DrawKind.BeginClip:
                     if (depth == MaxClipDepth) throw new InvalidOperationException($"Clips nest deeper than {MaxClipDepth}.");
@@ -52,37 +70,59 @@ internal sealed unsafe class FramePainter(TextureCache textures)
                     break;
                 case DrawKind.EndClip:
                     // An unmatched end is forgiven: the picture's own clip must survive it.
-                    if (depth > 0) Scissor(_clips[--depth]);
+                    if (depth == 0) break;
+                    if (--depth == 0 && _wholeTarget) NoScissor();
+                    else Scissor(_clips[depth]);
                     break;
             }
         }
 
-        Raylib_cs.Raylib.EndScissorMode();
-        Raylib_cs.Raylib.EndMode2D();
+        NoScissor();
+        if (scaled) Raylib_cs.Raylib.EndMode2D();
     }
 
     private void PaintSprite(in DrawCommand command)
     {
         if (command.Texture is null) return;
-        Raylib_cs.Raylib.DrawTexturePro(textures.Get(command.Texture), ToRaylib(command.Source),
+        var gpu = textures.Get(command.Texture, out var offset);
+        Bind(gpu.Id);
+        var s = command.Source;
+        Raylib_cs.Raylib.DrawTexturePro(gpu, new RayRectangle(s.X + offset.X, s.Y + offset.Y, s.Width, s.Height),
             ToRaylib(command.Destination), command.Origin, command.Rotation, command.Tint.ToRaylib());
     }
 
-    private static void PaintText(in DrawCommand command)
+    private void PaintText(in DrawCommand command, TextureAtlas atlas)
     {
         if (command.Utf8Text is not { Length: > 0 } text) return;
+        Bind(atlas.Gpu.Id);
         // The label keeps its text encoded and zero-terminated, so raylib reads the bytes where they lie.
         fixed (byte* utf8 = text)
         {
-            Raylib_cs.Raylib.DrawText((sbyte*)utf8, (int)MathF.Round(command.Destination.X),
-                (int)MathF.Round(command.Destination.Y), command.FontSize, command.Tint.ToRaylib());
+            atlas.DrawText((sbyte*)utf8, MathF.Round(command.Destination.X), MathF.Round(command.Destination.Y),
+                command.FontSize, command.Tint.ToRaylib());
         }
     }
 
-    private static void Scissor(PixelRect rect)
+    private void Bind(uint texture)
     {
+        if (texture == _boundTexture) return;
+        if (_boundTexture != 0) TextureSwitches++;
+        _boundTexture = texture;
+    }
+
+    private void Scissor(PixelRect rect)
+    {
+        if (_scissor == rect) return;
+        _scissor = rect;
         // An empty clip still has to hide everything, and raylib treats a zero-size scissor as that.
         Raylib_cs.Raylib.BeginScissorMode(rect.X, rect.Y, rect.Width, rect.Height);
+    }
+
+    private void NoScissor()
+    {
+        if (_scissor is null) return;
+        _scissor = null;
+        Raylib_cs.Raylib.EndScissorMode();
     }
 
     private static PixelRect Intersect(PixelRect a, PixelRect b)

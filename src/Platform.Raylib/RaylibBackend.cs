@@ -28,7 +28,10 @@ public sealed class RaylibBackend : IBackend, IScreenshotSource
     private readonly TextureCache _textures = new();
     private readonly FramePainter _painter;
     private readonly ScreenCapture _capture;
+    private readonly ShrunkScreen _shrunk = new();
     private readonly IAudioOutput _audio;
+    private readonly ILogger _log;
+    private bool _shownFirstFrame;
     private bool _disposed;
 
     /// <exception cref="DisplayUnavailableException">There is no display, or the window would not open on it.</exception>
@@ -38,12 +41,16 @@ public sealed class RaylibBackend : IBackend, IScreenshotSource
         if (DisplayCheck.WhyNoDisplay(Environment.GetEnvironmentVariable) is string why) throw new DisplayUnavailableException(why);
 
         var log = logs.CreateLogger("Platform.Raylib");
+        _log = log;
         RaylibTraceLog.RouteTo(log);
         var flags = ConfigFlags.ResizableWindow | (settings.VSync ? ConfigFlags.VSyncHint : 0);
+        // The sound device shares nothing with the window, so it opens on a worker while the window does.
+        var audio = Task.Run(() => AudioDevice.Open(settings.Mute, log));
         Raylib_cs.Raylib.SetConfigFlags(flags);
         Raylib_cs.Raylib.InitWindow(settings.WindowWidth, settings.WindowHeight, settings.Title);
         if (!Raylib_cs.Raylib.IsWindowReady())
         {
+            (audio.Result as IDisposable)?.Dispose();
             throw new DisplayUnavailableException("Could not open a window on this display.");
         }
 
@@ -57,7 +64,7 @@ public sealed class RaylibBackend : IBackend, IScreenshotSource
 
         _painter = new FramePainter(_textures);
         _capture = new ScreenCapture(log);
-        _audio = AudioDevice.Open(settings.Mute, log);
+        _audio = audio.Result;
     }
 
     public string PlatformName =>
@@ -104,11 +111,37 @@ public sealed class RaylibBackend : IBackend, IScreenshotSource
 
         Raylib_cs.Raylib.BeginDrawing();
         Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black); // the bars
-        _painter.Paint(frame, Letterbox);
+        var box = Letterbox;
+        if (box.Scale < 1f) _shrunk.Paint(frame, box, _painter);
+        else _painter.Paint(frame, box);
+        long swapStart = Stopwatch.GetTimestamp();
         Raylib_cs.Raylib.EndDrawing();
+        LastSwapTime = Stopwatch.GetElapsedTime(swapStart);
+        if (!_shownFirstFrame) ReportFirstFrame();
 
         if (_audio is RaylibAudioOutput device) device.Update();
     }
+
+    // How long a launch takes to show something is the first thing a player notices; the startup benchmark
+    // reads this line. Timed from the process's start as the system recorded it, so the figure holds however
+    // late the log gets round to writing it.
+    private void ReportFirstFrame()
+    {
+        _shownFirstFrame = true;
+        double sinceWindow = _clock.Elapsed.TotalMilliseconds;
+        double sinceLaunch = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        _log.LogInformation("First frame on screen {SinceLaunch:0} ms after launch ({SinceWindow:0} ms after the window began to open)",
+            sinceLaunch, sinceWindow);
+    }
+
+    /// <summary>
+    /// How long the last frame spent in EndDrawing: the batch's flush, the GPU (or the software rasteriser)
+    /// and the swap. Whatever else a frame costs is the CPU's own work.
+    /// </summary>
+    public TimeSpan LastSwapTime { get; private set; }
+
+    /// <summary>How often the last frame's painting moved from one texture to another (each move ends a batch).</summary>
+    public int LastFrameTextureSwitches => _painter.TextureSwitches;
 
     public void CaptureNextFrame(string path) => _capture.PendingPath = path;
 
@@ -130,6 +163,7 @@ public sealed class RaylibBackend : IBackend, IScreenshotSource
         _disposed = true;
         (_audio as IDisposable)?.Dispose();
         _capture.Dispose();
+        _shrunk.Dispose();
         _textures.Dispose();
         MouseDownLatch.Forget();
         Raylib_cs.Raylib.CloseWindow();

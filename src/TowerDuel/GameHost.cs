@@ -11,9 +11,16 @@ namespace TowerDuel;
 /// </summary>
 public static class GameHost
 {
-    public static int Run(LaunchOptions options)
+    public static int Run(LaunchOptions options) => Run(options, KitCache.ForThisUser());
+
+    /// <param name="kitCache">Where the kit comes from; the program starts reading it before the options are parsed.</param>
+    public static int Run(LaunchOptions options, KitCache kitCache)
     {
-        using var logs = GameLog.Create(options.Verbose);
+        // The kit is read (or built) on a worker while the log and the window open, so a launch waits for the
+        // slower of the two instead of both one after the other.
+        // The console log and the preferences are made on workers too: the window opens meanwhile, and waits
+        // for the log only if something has to be written before it is ready.
+        using var logs = new PendingLoggerFactory(Task.Run(() => GameLog.Create(options.Verbose)));
         var log = logs.CreateLogger("TowerDuel");
 
         ScreenshotTarget? screenshot = null;
@@ -27,7 +34,18 @@ public static class GameHost
             }
         }
 
-        var prefs = OpenPrefs(options, log);
+        var kit = Task.Run(kitCache.Load);
+        // Said from a worker: the log's first line costs its formatter's start, which neither the rehearsal
+        // nor the first frame need wait for.
+        var kitReported = kit.ContinueWith(loaded =>
+        {
+            if (loaded.IsCompletedSuccessfully) log.LogInformation("{Outcome}", kitCache.Outcome);
+        });
+        // A window takes long enough to open that the scene can be tried out headless meanwhile (see SceneRehearsal).
+        var rehearsal = options.Headless || options.Gallery
+            ? Task.CompletedTask
+            : Task.Run(() => SceneRehearsal.Run(kit.Result, options));
+        var opening = Task.Run(() => OpenPrefs(options, log));
 
         IBackend backend;
         try
@@ -37,20 +55,40 @@ public static class GameHost
         catch (DisplayUnavailableException e)
         {
             log.LogError("{Reason} {WindowNeeded}", e.Message, LaunchRules.WindowNeeded);
+            WaitForRehearsal(rehearsal, log);
             return ExitCodes.NoDisplay;
         }
 
+        var prefs = opening.Result;
         int? signalled;
         using (backend)
-        using (var engine = new Engine(backend, prefs, logs, options.Seed))
-        using (var signals = new QuitSignals(engine))
         {
+            // The game reaches its engine through one process-wide slot (Engine.Current), so the rehearsal's
+            // engine must be gone before the real one is made.
+            WaitForRehearsal(rehearsal, log);
+            using var engine = new Engine(backend, prefs, logs, options.Seed);
+            using var signals = new QuitSignals(engine);
             engine.ShowColliders = options.PhysicsDebug;
-            SceneLoader.Load(engine, options);
+            SceneLoader.Load(engine, options, kit.Result);
             RunFrames(engine, options, screenshot, log);
             signalled = signals.ExitCode;
         }
+        kitReported.Wait();
+        kitCache.FinishWriting(log);
         return ExitCode(prefs, screenshot, signalled, log);
+    }
+
+    private static void WaitForRehearsal(Task rehearsal, ILogger log)
+    {
+        try
+        {
+            rehearsal.Wait();
+        }
+        catch (AggregateException e)
+        {
+            // Only time is lost: the real scene is built next and meets the same fault, if it is one, in the open.
+            log.LogWarning(e.InnerException, "The headless rehearsal of the scene failed");
+        }
     }
 
     private static IPreferenceStore OpenPrefs(LaunchOptions options, ILogger log)

@@ -1,3 +1,5 @@
 using TowerDuel;
 
-return CommandLine.Build(GameHost.Run).Parse(args).Invoke();
+// Reading the cached kit takes longer than parsing the options, so it begins first (it only reads).
+var kitCache = KitCache.ForThisUser().StartReading();
+return CommandLine.Build(options => GameHost.Run(options, kitCache)).Parse(args).Invoke();

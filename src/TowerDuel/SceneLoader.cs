@@ -8,23 +8,27 @@ namespace TowerDuel;
 /// <summary>Puts the game's scene into a fresh engine.</summary>
 public static class SceneLoader
 {
-    public static void Load(Engine engine, LaunchOptions options)
+    public static void Load(Engine engine, LaunchOptions options) => Load(engine, options, Kit.Build());
+
+    /// <summary>Builds the scene the options ask for on a kit already at hand (read from the cache, say).</summary>
+    public static void Load(Engine engine, LaunchOptions options, Kit kit)
     {
         // The game's process-wide state (bus, run flags, store, spawner) must not outlive the scene it served.
         Manager.GameStatics.ResetAll();
 
         if (options.Gallery)
         {
-            Gallery.GalleryScene.Build(engine, options);
+            Gallery.GalleryScene.Build(engine, options, kit);
             return;
         }
 
-        var control = options.Control switch
-        {
-            ControlMode.Phone => RoleConEnem.Phone,
-            ControlMode.Tv => RoleConEnem.TV,
-            _ => RoleConEnem.Null,
-        };
-        GameScene.Build(engine, Kit.Build(), control);
+        GameScene.Build(engine, kit, ControlFor(options));
     }
+
+    public static RoleConEnem ControlFor(LaunchOptions options) => options.Control switch
+    {
+        ControlMode.Phone => RoleConEnem.Phone,
+        ControlMode.Tv => RoleConEnem.TV,
+        _ => RoleConEnem.Null,
+    };
 }

@@ -18,7 +18,7 @@ public sealed class Kit
     private readonly ArtSet _art;
     private readonly Dictionary<string, AudioClip> _sounds;
 
-    private Kit(ArtSet art, Dictionary<string, AudioClip> sounds)
+    internal Kit(ArtSet art, Dictionary<string, AudioClip> sounds)
     {
         _art = art;
         _sounds = sounds;

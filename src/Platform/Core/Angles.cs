@@ -11,6 +11,8 @@ public static class Angles
     /// <summary>The same angle in [0, 360).</summary>
     public static float Normalize(float degrees)
     {
+        // Most angles already are; a float remainder is a library call, and transforms ask this per sprite per frame.
+        if (degrees >= 0f && degrees < 360f) return degrees;
         float result = degrees % 360f;
         if (result < 0f) result += 360f;
         return result >= 360f ? 0f : result;

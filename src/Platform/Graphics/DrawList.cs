@@ -18,6 +18,16 @@ public sealed class DrawList
         Count = 0;
     }
 
+    /// <summary>Drops the first <paramref name="count"/> commands; the rest keep their order.</summary>
+    public void RemoveFirst(int count)
+    {
+        if (count <= 0) return;
+        count = Math.Min(count, Count);
+        Array.Copy(_commands, count, _commands, 0, Count - count);
+        Array.Clear(_commands, Count - count, count);
+        Count -= count;
+    }
+
     public void Add(in DrawCommand command)
     {
         if (Count == _commands.Length) Array.Resize(ref _commands, _commands.Length * 2);

@@ -6,7 +6,7 @@ namespace Platform.Graphics;
 /// <summary>
 /// Turns the scene's cameras, sprite renderers and UI into the frame's draw list: the screen cleared with
 /// the main camera's background, each camera's column with the world sprites in sorting order, then the
-/// canvases in sorting order, each in hierarchy order.
+/// canvases in sorting order, each in hierarchy order; whatever an opaque screen-wide layer hides is left out.
 /// </summary>
 internal sealed class SceneDrawer
 {
@@ -30,6 +30,7 @@ internal sealed class SceneDrawer
             // A canvas inside another canvas is drawn in its parent's hierarchy walk, not on its own.
             if (!canvas.IsNested) UiDrawer.Draw(canvas, list);
         }
+        HiddenLayers.Drop(list, Application.VirtualWidth, Application.VirtualHeight);
     }
 
     private static void DrawWorld(in CameraView view, SortedRegistry<SpriteRenderer> renderers, DrawList list)

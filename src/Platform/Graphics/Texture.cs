@@ -33,4 +33,35 @@ public sealed class Texture
     }
 
     public void MarkChanged() => Version++;
+
+    // Asked about the same few regions every frame (a backdrop's pieces), so answers are kept until the pixels change.
+    private readonly Dictionary<PixelRect, bool> _opaqueRegions = [];
+    private int _opaqueRegionsVersion;
+
+    /// <summary>True when every pixel of <paramref name="region"/> is fully opaque (and the region lies inside the texture).</summary>
+    public bool IsOpaque(PixelRect region)
+    {
+        if (_opaqueRegionsVersion != Version)
+        {
+            _opaqueRegions.Clear();
+            _opaqueRegionsVersion = Version;
+        }
+        if (_opaqueRegions.TryGetValue(region, out bool known)) return known;
+
+        bool opaque = region.X >= 0 && region.Y >= 0 && region.Width > 0 && region.Height > 0
+            && region.X + region.Width <= Width && region.Y + region.Height <= Height;
+        for (int y = region.Y; opaque && y < region.Y + region.Height; y++)
+        {
+            foreach (var pixel in Pixels.AsSpan(y * Width + region.X, region.Width))
+            {
+                if (pixel.A != 255)
+                {
+                    opaque = false;
+                    break;
+                }
+            }
+        }
+        _opaqueRegions[region] = opaque;
+        return opaque;
+    }
 }

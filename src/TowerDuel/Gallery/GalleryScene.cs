@@ -14,10 +14,9 @@ namespace TowerDuel.Gallery;
 /// </summary>
 public static class GalleryScene
 {
-    public static void Build(Engine engine, LaunchOptions options)
+    /// <summary>The gallery of <paramref name="kit"/>: the one the game ships, whatever --seed says about the game's own dice.</summary>
+    public static void Build(Engine engine, LaunchOptions options, Kit kit)
     {
-        // The gallery shows the kit the game ships, whatever --seed says about the game's own dice.
-        var kit = Kit.Build();
         var art = GalleryArt.Create();
         var pages = GalleryCatalog.Plan(kit, art.Marker);
         var scene = engine.Scene;
