@@ -13,7 +13,7 @@ namespace Platform.Raylib;
 /// The desktop window: paints the virtual screen letterboxed into a resizable window, reads the keyboard,
 /// mouse and first gamepad, and plays sound on the machine's device.
 /// </summary>
-public sealed class RaylibBackend : IBackend, IScreenshotSource
+public sealed class RaylibBackend : IBackend, IScreenshotSource, IWindowIcon
 {
     // Small enough for any desktop, large enough that a 1280 x 720 layout is still readable.
     private const int MinWindowWidth = 320;
@@ -25,6 +25,7 @@ public sealed class RaylibBackend : IBackend, IScreenshotSource
     private readonly FramePainter _painter;
     private readonly ScreenCapture _capture;
     private readonly IAudioOutput _audio;
+    private readonly WindowMemory _windowMemory;
     private bool _disposed;
 
     /// <exception cref="DisplayUnavailableException">There is no display, or the window would not open on it.</exception>
@@ -46,7 +47,8 @@ public sealed class RaylibBackend : IBackend, IScreenshotSource
         // Escape is the game's back key; the window closes from its own close button.
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
         Raylib_cs.Raylib.SetWindowMinSize(MinWindowWidth, MinWindowHeight);
-        if (settings.Fullscreen) Raylib_cs.Raylib.ToggleBorderlessWindowed();
+        _windowMemory = new WindowMemory(settings, MinWindowWidth, MinWindowHeight, log);
+        if (_windowMemory.Restore() || settings.Fullscreen) ToggleFullscreen();
 
         _painter = new FramePainter(_textures);
         _capture = new ScreenCapture(log);
@@ -100,6 +102,8 @@ public sealed class RaylibBackend : IBackend, IScreenshotSource
 
     public void CaptureNextFrame(string path) => _capture.PendingPath = path;
 
+    public void SetIcon(Texture icon) => WindowIcon.Set(icon);
+
     public unsafe float MeasureText(byte[] utf8Text, int fontSize)
     {
         if (utf8Text.Length == 0 || utf8Text[0] == 0) return 0f;
@@ -110,12 +114,17 @@ public sealed class RaylibBackend : IBackend, IScreenshotSource
     public void SetTargetFrameRate(int framesPerSecond) => Raylib_cs.Raylib.SetTargetFPS(Math.Max(0, framesPerSecond));
 
     /// <summary>A borderless window over the whole monitor: no video mode change, so switching is instant.</summary>
-    public void ToggleFullscreen() => Raylib_cs.Raylib.ToggleBorderlessWindowed();
+    public void ToggleFullscreen()
+    {
+        _windowMemory.BeforeToggle();
+        Raylib_cs.Raylib.ToggleBorderlessWindowed();
+    }
 
     public void Dispose()
     {
         if (_disposed) return;
         _disposed = true;
+        _windowMemory.Save();
         (_audio as IDisposable)?.Dispose();
         _capture.Dispose();
         _textures.Dispose();

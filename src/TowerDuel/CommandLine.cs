@@ -1,4 +1,5 @@
 using System.CommandLine;
+using TowerDuel.Replays;
 
 namespace TowerDuel;
 
@@ -27,7 +28,9 @@ public static class CommandLine
         {
             headless, frames, screenshot, dataDir, control, seed, fullscreen, mute, physicsDebug, gallery, galleryPage,
         };
-        root.SetAction(parse => run(new LaunchOptions
+        var replays = new ReplayOptions();
+        replays.AddTo(root);
+        root.SetAction(parse => run(replays.Read(parse, new LaunchOptions
         {
             Headless = parse.GetValue(headless),
             Frames = parse.GetValue(frames),
@@ -40,7 +43,7 @@ public static class CommandLine
             PhysicsDebug = parse.GetValue(physicsDebug),
             Gallery = parse.GetValue(gallery),
             GalleryPage = parse.GetValue(galleryPage),
-        }));
+        })));
         return root;
     }
 

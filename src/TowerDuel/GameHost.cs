@@ -3,6 +3,8 @@ using Microsoft.Extensions.Logging;
 using Platform;
 using Platform.Backends;
 using Platform.Prefs;
+using Platform.Replay;
+using TowerDuel.Replays;
 
 namespace TowerDuel;
 
@@ -20,8 +22,27 @@ public static class GameHost
             .AddConsole(console => console.LogToStandardErrorThreshold = LogLevel.Trace));
         var log = logs.CreateLogger("TowerDuel");
 
-        string dataDir = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
-        var prefs = new FilePreferenceStore(Path.Combine(dataDir, DataFolder.PrefsFileName), log);
+        ReplayFile? replay = null;
+        IPreferenceStore prefs;
+        try
+        {
+            if (options.ReplayPath is not null)
+            {
+                replay = ReplayFile.Open(options.ReplayPath, GameVersion.Full);
+                options = SessionReplay.AsRecorded(options, replay.Header);
+                prefs = SessionReplay.PrefsFor(replay.Header, options.DataDir, log);
+            }
+            else
+            {
+                string dataDir = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
+                prefs = new FilePreferenceStore(Path.Combine(dataDir, DataFolder.PrefsFileName), log);
+            }
+        }
+        catch (ReplayFileException e)
+        {
+            Console.Error.WriteLine($"tower-duel: {e.Message}");
+            return SessionReplay.ExitBadReplay;
+        }
 
         IBackend backend;
         try
@@ -34,8 +55,17 @@ public static class GameHost
             return ExitNoDisplay;
         }
 
+        int? seed = options.Seed;
+        if (replay is not null) backend = new ReplayBackend(backend, replay);
+        else if (options.RecordPath is not null)
+        {
+            seed = SessionReplay.SeedFor(options);
+            var header = SessionReplay.HeaderFor(options, seed.Value, prefs, backend.PlatformName);
+            backend = new RecordingBackend(backend, new ReplayWriter(options.RecordPath, header));
+        }
+
         using (backend)
-        using (var engine = new Engine(backend, prefs, logs, options.Seed))
+        using (var engine = new Engine(backend, prefs, logs, seed))
         using (QuitOnSignal(PosixSignal.SIGINT, engine))
         using (QuitOnSignal(PosixSignal.SIGTERM, engine))
         {
@@ -43,6 +73,7 @@ public static class GameHost
             SceneLoader.Load(engine, options);
             RunFrames(engine, options, log);
         }
+        if (replay is not null) Console.WriteLine(SessionReplay.Summary(prefs));
         return ExitOk;
     }
 

@@ -6,7 +6,7 @@ namespace Platform.Input;
 /// What the player is pressing this frame. The backend reports raw held states once per frame; pressed and
 /// released are worked out here from the frame before, so every backend behaves the same.
 /// </summary>
-public sealed class InputState
+public sealed partial class InputState
 {
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;
 

@@ -34,6 +34,8 @@ public sealed class FilePreferenceStore : IPreferenceStore
     /// <summary>Where an unreadable file was moved at start, if one was.</summary>
     public string? MovedAsidePath { get; private set; }
 
+    public IReadOnlyDictionary<string, int> Values => _values;
+
     public bool HasKey(string key) => _values.ContainsKey(key);
 
     public int GetInt(string key, int defaultValue = 0) => _values.TryGetValue(key, out int value) ? value : defaultValue;
