@@ -70,6 +70,7 @@ public static class GameHost
         using (QuitOnSignal(PosixSignal.SIGTERM, engine))
         {
             engine.ShowColliders = options.PhysicsDebug;
+            engine.Application.Version = GameVersion.Short;
             SceneLoader.Load(engine, options);
             RunFrames(engine, options, log);
         }

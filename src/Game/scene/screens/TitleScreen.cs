@@ -32,6 +32,10 @@ internal static class TitleScreen
         var exit = IconWithCaption(scene, "Login_Button_Exit", root, kit.Sprite(ArtNames.IconExit), "EXIT", IconSpacing);
         menus.AddPage(panel, [start, shop, sound, exit]);
 
+        // Which build this is, small in the corner, for bug reports and replays.
+        Ui.Caption(scene, "VersionCaption", root, scene.Engine.Application.Version, new Vector2(-510f, -345f),
+            new Vector2(240f, 20f), 14, Ui.Cream, TextAlignment.MiddleLeft);
+
         BuildExitWindow(scene, kit, root, menus);
         var switches = SoundWindow.Build(scene, kit, root, menus);
         ui._voicebuttons = switches;
