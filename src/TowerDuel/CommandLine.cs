@@ -30,6 +30,7 @@ public static class CommandLine
         };
         var replays = new ReplayOptions();
         replays.AddTo(root);
+        VersionAction.ApplyTo(root);
         root.SetAction(parse => run(replays.Read(parse, new LaunchOptions
         {
             Headless = parse.GetValue(headless),

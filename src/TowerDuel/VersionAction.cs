@@ -1,0 +1,25 @@
+using System.CommandLine;
+using System.CommandLine.Invocation;
+
+namespace TowerDuel;
+
+/// <summary>
+/// What --version prints: the game's own version and commit. The library's default names whichever program
+/// is running the code, which is not always the game (a test host, for one).
+/// </summary>
+public sealed class VersionAction : SynchronousCommandLineAction
+{
+    public static void ApplyTo(RootCommand root)
+    {
+        foreach (var option in root.Options)
+        {
+            if (option is VersionOption version) version.Action = new VersionAction();
+        }
+    }
+
+    public override int Invoke(ParseResult parseResult)
+    {
+        parseResult.InvocationConfiguration.Output.WriteLine(GameVersion.Full);
+        return 0;
+    }
+}
