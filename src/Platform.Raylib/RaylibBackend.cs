@@ -19,6 +19,8 @@ public sealed class RaylibBackend : IBackend, IScreenshotSource, IWindowIcon
     private const int MinWindowWidth = 320;
     private const int MinWindowHeight = 180;
 
+    private const string WindowClass = "Tower Duel";
+
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly KeyboardKey[] _keyboard = KeyMap.BuildKeyboardTable();
     private readonly TextureCache _textures = new();
@@ -38,11 +40,14 @@ public sealed class RaylibBackend : IBackend, IScreenshotSource, IWindowIcon
         RaylibTraceLog.RouteTo(log);
         var flags = ConfigFlags.ResizableWindow | (settings.VSync ? ConfigFlags.VSyncHint : 0);
         Raylib_cs.Raylib.SetConfigFlags(flags);
-        Raylib_cs.Raylib.InitWindow(settings.WindowWidth, settings.WindowHeight, settings.Title);
+        // The desktop groups windows (and matches the desktop entry) by the class the window is created with,
+        // which comes from the first title: keep it the game's name, then show the title asked for.
+        Raylib_cs.Raylib.InitWindow(settings.WindowWidth, settings.WindowHeight, WindowClass);
         if (!Raylib_cs.Raylib.IsWindowReady())
         {
             throw new DisplayUnavailableException("Could not open a window on this display.");
         }
+        Raylib_cs.Raylib.SetWindowTitle(settings.Title);
 
         // Escape is the game's back key; the window closes from its own close button.
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
