@@ -56,12 +56,15 @@ public static class GameHost
         }
 
         int? seed = options.Seed;
-        if (replay is not null) backend = new ReplayBackend(backend, replay);
-        else if (options.RecordPath is not null)
+        try
         {
-            seed = SessionReplay.SeedFor(options);
-            var header = SessionReplay.HeaderFor(options, seed.Value, prefs, backend.PlatformName);
-            backend = new RecordingBackend(backend, new ReplayWriter(options.RecordPath, header));
+            backend = SessionReplay.Wrap(backend, options, prefs, replay, ref seed);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            backend.Dispose();
+            Console.Error.WriteLine($"tower-duel: Cannot write the replay {options.RecordPath}: {e.Message}");
+            return SessionReplay.ExitBadReplay;
         }
 
         using (backend)

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using Microsoft.Extensions.Logging;
+using Platform.Backends;
 using Platform.Prefs;
 using Platform.Replay;
 
@@ -16,9 +17,19 @@ public static class SessionReplay
     private const string BestScoreKey = "MaxScore";
     private const string GoldKey = "Gold";
 
-    /// <summary>A recording needs its seed written down, so one is chosen here when the player gave none.</summary>
-    public static int SeedFor(LaunchOptions options) =>
-        options.Seed ?? RandomNumberGenerator.GetInt32(int.MinValue, int.MaxValue);
+    /// <summary>
+    /// Puts the replay's player, or the recorder, between the engine and <paramref name="backend"/>. A recording
+    /// needs its seed written down, so one is chosen into <paramref name="seed"/> when the player gave none.
+    /// </summary>
+    /// <exception cref="IOException">The replay file cannot be made.</exception>
+    public static IBackend Wrap(IBackend backend, LaunchOptions options, IPreferenceStore prefs, ReplayFile? replay, ref int? seed)
+    {
+        if (replay is not null) return new ReplayBackend(backend, replay);
+        if (options.RecordPath is null) return backend;
+        seed ??= RandomNumberGenerator.GetInt32(int.MinValue, int.MaxValue);
+        var header = HeaderFor(options, seed.Value, prefs, backend.PlatformName);
+        return new RecordingBackend(backend, new ReplayWriter(options.RecordPath, header));
+    }
 
     public static ReplayHeader HeaderFor(LaunchOptions options, int seed, IPreferenceStore prefs, string platformName) => new()
     {

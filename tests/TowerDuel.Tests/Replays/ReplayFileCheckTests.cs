@@ -92,6 +92,21 @@ public sealed class ReplayFileCheckTests
         Assert.Contains("cannot be read", console.Error);
     }
 
+    [Fact]
+    public void A_recording_that_cannot_be_made_is_one_line_and_exit_2()
+    {
+        using var temp = new TempFolder();
+        string file = temp.Combine("a-file");
+        File.WriteAllText(file, "");
+        using var console = new ConsoleCapture();
+
+        // A folder cannot be made inside a file: the recording fails before the first frame.
+        int exit = EntryPoint.Run("--headless", "--frames", "3", "--record", Path.Combine(file, "run.tdr"), "--data-dir", temp.Combine("data"));
+
+        Assert.Equal(2, exit);
+        Assert.StartsWith("tower-duel: Cannot write the replay ", Assert.Single(console.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+    }
+
     private static byte[] Spoil(string how, string builtBy = Version)
     {
         byte[] sound = Sample(builtBy);
