@@ -2,6 +2,8 @@ using Microsoft.Extensions.Logging;
 using Platform;
 using Platform.Backends;
 using Platform.Prefs;
+using Platform.Replay;
+using TowerDuel.Replays;
 
 namespace TowerDuel;
 
@@ -16,6 +18,23 @@ public static class GameHost
         using var logs = GameLog.Create(options.Verbose);
         var log = logs.CreateLogger("TowerDuel");
 
+        // A replay is checked whole before anything else is touched: a file that cannot be played back
+        // exactly is refused without a window, a data folder or a frame.
+        ReplayFile? replay = null;
+        if (options.ReplayPath is string replayPath)
+        {
+            try
+            {
+                replay = ReplayFile.Open(replayPath, GameVersion.Full);
+                options = SessionReplay.AsRecorded(options, replay.Header);
+            }
+            catch (ReplayFileException e)
+            {
+                log.LogError("{Problem}", e.Message);
+                return ExitCodes.BadReplay;
+            }
+        }
+
         ScreenshotTarget? screenshot = null;
         if (options.ScreenshotPath is string path)
         {
@@ -27,7 +46,7 @@ public static class GameHost
             }
         }
 
-        var prefs = OpenPrefs(options, log);
+        var prefs = replay is null ? OpenPrefs(options, log) : SessionReplay.PrefsFor(replay.Header, options.DataDir, log);
 
         IBackend backend;
         try
@@ -40,16 +59,30 @@ public static class GameHost
             return ExitCodes.NoDisplay;
         }
 
+        int? seed = options.Seed;
+        try
+        {
+            backend = SessionReplay.Wrap(backend, options, prefs, replay, ref seed);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            backend.Dispose();
+            log.LogError("Cannot write the replay {Path}: {Reason}", options.RecordPath, e.Message);
+            return ExitCodes.BadReplay;
+        }
+
         int? signalled;
         using (backend)
-        using (var engine = new Engine(backend, prefs, logs, options.Seed))
+        using (var engine = new Engine(backend, prefs, logs, seed))
         using (var signals = new QuitSignals(engine))
         {
             engine.ShowColliders = options.PhysicsDebug;
+            engine.Application.Version = GameVersion.Short;
             SceneLoader.Load(engine, options);
             RunFrames(engine, options, screenshot, log);
             signalled = signals.ExitCode;
         }
+        if (replay is not null) Console.WriteLine(SessionReplay.Summary(prefs));
         return ExitCode(prefs, screenshot, signalled, log);
     }
 

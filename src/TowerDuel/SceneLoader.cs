@@ -1,5 +1,6 @@
 using Manager.Enums;
 using Platform;
+using Platform.Backends;
 using TowerDuelGame.Assets;
 using TowerDuelGame.Layout;
 
@@ -25,6 +26,8 @@ public static class SceneLoader
             ControlMode.Tv => RoleConEnem.TV,
             _ => RoleConEnem.Null,
         };
-        GameScene.Build(engine, Kit.Build(), control);
+        var kit = Kit.Build();
+        if (engine.Backend is IWindowIcon window) window.SetIcon(Packaging.AppIcon.Paint(kit, Packaging.AppIcon.WindowSize));
+        GameScene.Build(engine, kit, control);
     }
 }
