@@ -38,7 +38,7 @@ public static class CommandLine
 
     private static OptionRow[] Rows() =>
     [
-        Flag("--headless", "Run without a window (no drawing, no sound); needs --frames.", (o, v) => o with { Headless = v }),
+        Flag("--headless", "Run without a window (no drawing, no sound); needs --frames or --replay.", (o, v) => o with { Headless = v }),
         WholeNumber("--frames", least: 0, "Stop after N frames.", (o, v) => o with { Frames = v }),
         Text("--screenshot", "FILE", "a file name", "Save a PNG of the last frame to FILE (needs the window and --frames).", (o, v) => o with { ScreenshotPath = v }),
         Text("--data-dir", "DIR", "a folder", "Keep preferences in DIR instead of the usual data folder.", (o, v) => o with { DataDir = v }),

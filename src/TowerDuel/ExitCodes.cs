@@ -25,6 +25,9 @@ public static class ExitCodes
     /// <summary>--screenshot was asked for and no picture was written.</summary>
     public const int ScreenshotNotSaved = 4;
 
+    /// <summary>--record was asked for and the session ran, but its replay could not be written whole.</summary>
+    public const int RecordingNotSaved = 5;
+
     /// <summary>Ctrl+C: 128 + SIGINT, as shells expect.</summary>
     public const int Interrupted = 130;
 

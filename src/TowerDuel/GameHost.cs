@@ -83,7 +83,8 @@ public static class GameHost
             signalled = signals.ExitCode;
         }
         if (replay is not null) Console.WriteLine(SessionReplay.Summary(prefs));
-        return ExitCode(prefs, screenshot, signalled, log);
+        string? recordingProblem = (backend as RecordingBackend)?.RecordingProblem;
+        return ExitCode(prefs, screenshot, recordingProblem is null ? null : (options.RecordPath!, recordingProblem), signalled, log);
     }
 
     private static IPreferenceStore OpenPrefs(LaunchOptions options, ILogger log)
@@ -97,7 +98,8 @@ public static class GameHost
     }
 
     // Failures outrank a signal: a script must learn that progress or the picture was lost.
-    private static int ExitCode(IPreferenceStore prefs, ScreenshotTarget? screenshot, int? signalled, ILogger log)
+    private static int ExitCode(IPreferenceStore prefs, ScreenshotTarget? screenshot, (string Path, string Problem)? recording,
+        int? signalled, ILogger log)
     {
         // The engine's own last save has run; one more try here does not wait out the pause after a failure.
         bool saved = prefs is FilePreferenceStore file ? file.SaveNow() : prefs.SavingProblem is null;
@@ -110,6 +112,11 @@ public static class GameHost
         {
             log.LogError("No picture was saved to {Path}", screenshot.FullPath);
             return ExitCodes.ScreenshotNotSaved;
+        }
+        if (recording is { } failed)
+        {
+            log.LogError("The replay {Path} could not be written whole ({Problem}); it ends where the writing failed", failed.Path, failed.Problem);
+            return ExitCodes.RecordingNotSaved;
         }
         return signalled ?? ExitCodes.Ok;
     }

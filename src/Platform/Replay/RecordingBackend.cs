@@ -15,6 +15,9 @@ public sealed class RecordingBackend(IBackend inner, ReplayWriter writer) : IBac
 
     public IBackend Inner => inner;
 
+    /// <summary>Null while the replay is being written whole; else why it is not (read after disposing).</summary>
+    public string? RecordingProblem => writer.Problem;
+
     public string PlatformName => inner.PlatformName;
 
     public bool CloseRequested => inner.CloseRequested;
@@ -47,7 +50,14 @@ public sealed class RecordingBackend(IBackend inner, ReplayWriter writer) : IBac
 
     public void Dispose()
     {
-        writer.Dispose();
-        inner.Dispose();
+        // The window and the sound device close whatever became of the file.
+        try
+        {
+            writer.Dispose();
+        }
+        finally
+        {
+            inner.Dispose();
+        }
     }
 }

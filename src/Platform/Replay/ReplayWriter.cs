@@ -8,6 +8,10 @@ namespace Platform.Replay;
 /// Writes a replay as the session runs: the header at once, then a few bytes per frame. Nothing is allocated
 /// per frame; the end mark and checksum go in when the writer is disposed, so a file without them was cut short.
 /// </summary>
+/// <remarks>
+/// A write that fails (a full disk, a pulled drive) must not end the player's session: the writer stops
+/// there, leaves the file cut short, and says why in <see cref="Problem"/> for the way out.
+/// </remarks>
 public sealed class ReplayWriter : IDisposable
 {
     private readonly FileStream _file;
@@ -29,6 +33,9 @@ public sealed class ReplayWriter : IDisposable
     }
 
     public int FrameCount { get; private set; }
+
+    /// <summary>Null while the file is being written whole; else why it is not.</summary>
+    public string? Problem { get; private set; }
 
     public void WriteFrame(RawInputFrame input, double clock)
     {
@@ -81,15 +88,36 @@ public sealed class ReplayWriter : IDisposable
         BinaryPrimitives.WriteInt32LittleEndian(trailer[1..], FrameCount);
         _checksum = ReplayFormat.Checksum(_checksum, trailer[..5]);
         BinaryPrimitives.WriteUInt64LittleEndian(trailer[5..], _checksum);
-        _file.Write(trailer);
-        _file.Flush(flushToDisk: true);
-        _file.Dispose();
+        Write(trailer);
+        if (Problem is null) Attempt(() => _file.Flush(flushToDisk: true));
+        // After a failed write the stream still holds the bytes it could not write, and tries them once more.
+        Attempt(_file.Dispose);
     }
 
     private void Write(ReadOnlySpan<byte> bytes)
     {
+        if (Problem is not null) return;
         _checksum = ReplayFormat.Checksum(_checksum, bytes);
-        _file.Write(bytes);
+        try
+        {
+            _file.Write(bytes);
+        }
+        catch (IOException e)
+        {
+            Problem = e.Message;
+        }
+    }
+
+    private void Attempt(Action write)
+    {
+        try
+        {
+            write();
+        }
+        catch (IOException e)
+        {
+            Problem ??= e.Message;
+        }
     }
 
     private static byte[] EncodeHeader(ReplayHeader header)

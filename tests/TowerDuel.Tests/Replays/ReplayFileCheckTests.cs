@@ -112,6 +112,28 @@ public sealed class ReplayFileCheckTests
         Assert.Contains(" fail TowerDuel: Cannot write the replay ", Assert.Single(console.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
     }
 
+    // 200 frames fit the writer's buffer, so the disk refuses them at the end; 9,000 overflow it mid-session.
+    [Theory]
+    [InlineData(200)]
+    [InlineData(9000)]
+    [System.Runtime.Versioning.SupportedOSPlatform("linux")]
+    public void A_recording_the_disk_refuses_ends_the_session_normally_with_one_line_and_exit_5(int frames)
+    {
+        using var temp = new TempFolder();
+        string dataDir = temp.Combine("data");
+        using var console = new ConsoleCapture();
+
+        // Every write to /dev/full fails as a full disk does.
+        int exit = EntryPoint.Run("--headless", "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "--record", "/dev/full", "--data-dir", dataDir);
+
+        Assert.Equal(5, exit);
+        string line = Assert.Single(console.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(" fail TowerDuel: The replay /dev/full could not be written whole (", line);
+        // The session itself was played and kept.
+        Assert.True(File.Exists(Path.Combine(dataDir, DataFolder.PrefsFileName)));
+    }
+
     private static byte[] Spoil(string how, string builtBy = Version)
     {
         byte[] sound = Sample(builtBy);
