@@ -95,12 +95,13 @@ public static class GameSuite
         Measure.Print("game_runs_measured", player.Runs, "runs");
         Measure.Print("game_frames_measured", frames, "frames");
         Measure.Print("game_kills", player.Kills, "kills");
+        Measure.Print("game_gold_collected", player.Gold, "gold");
         Measure.Print("game_deaths", player.Deaths, "deaths");
         Measure.Print("game_shotgun_volleys", player.ShotgunVolleys, "volleys");
         Measure.Print("game_warmup_frames", PlayWarmupFrames, "frames");
         Measure.Print("game_warmup_s", warmupSeconds, "s");
-        if (player.Runs < MeasuredRuns || player.Kills == 0 || player.Deaths == 0 || player.ShotgunVolleys == 0)
-            Console.Error.WriteLine("game: the script did not play what the figures claim (runs, kills, deaths and shotgun volleys above)");
+        if (player.Runs < MeasuredRuns || player.Kills == 0 || player.Gold == 0 || player.Deaths == 0 || player.ShotgunVolleys == 0)
+            Console.Error.WriteLine("game: the script did not play what the figures claim (runs, kills, gold, deaths and shotgun volleys above)");
     }
 
     /// <summary>
@@ -114,10 +115,13 @@ public static class GameSuite
         private int _phase;
         private int _frames;
         private int _lastScore;
+        private int _lastGold;
         private bool _characterAlive;
 
         public int Runs { get; private set; }
         public int Kills { get; private set; }
+        /// <summary>Gold the character picked up: the coins each kill throws, collected on the walk.</summary>
+        public int Gold { get; private set; }
         public int Deaths { get; private set; }
         public int ShotgunVolleys { get; private set; }
 
@@ -130,7 +134,11 @@ public static class GameSuite
             return true;
         }
 
-        public void ResetCounts() => (Runs, Kills, Deaths, ShotgunVolleys) = (0, 0, 0, 0);
+        public void ResetCounts()
+        {
+            (Runs, Kills, Gold, Deaths, ShotgunVolleys) = (0, 0, 0, 0, 0);
+            _lastGold = GameData.Goldnum;
+        }
 
         public void Frame()
         {
@@ -151,6 +159,10 @@ public static class GameSuite
             int score = GameData.Score;
             if (score > _lastScore) Kills += score - _lastScore;
             _lastScore = score;
+            // The script buys nothing, so the gold only ever grows by what was picked up.
+            int gold = GameData.Goldnum;
+            if (gold > _lastGold) Gold += gold - _lastGold;
+            _lastGold = gold;
             // The character's object goes at the end of the frame after it dies; a revive or a new run makes another.
             bool alive = engine.Scene.FindObjectOfType<RoleSheet>() is not null;
             if (_characterAlive && !alive) Deaths++;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using DuelStage;
 using Manager;
+using Manager.Data;
 using Manager.Enums;
 using Manager.Event;
 using Microsoft.Extensions.Logging;
@@ -13,7 +14,7 @@ using TowerDuelGame.Assets;
 using TowerDuelGame.Layout;
 using TowerDuelGame.Layout.World;
 
-// usage: DuelStage [--role 1..10] [--tower -2..1] [--distance 2..4] [--background 1..4] [--shield]
+// usage: DuelStage [--role 1..10] [--tower -2..1] [--distance 2..4] [--background 1..4] [--shield] [--shotgun]
 //                  [--hold FRAMES] [--after-burst FRAMES] [--frames N] [--screenshot FILE] [--no-colliders]
 //                  [--seed N] [--headless]
 // Puts the chosen character in the real window facing a tower of the chosen height at the chosen distance,
@@ -40,6 +41,11 @@ for (int i = 0; i < 120 && (scene.FindWithTag("Player") == null || scene.FindWit
 var flow = scene.FindObjectOfType<GameManger>(includeInactive: true)!;
 if (options.Background > 0) flow.ChangeBG(options.Background);
 if (options.Shield) EventManager.GetInstance().DispachEvent(EnemEvent.Role_Shield, true);
+if (options.Shotgun)
+{
+    GameData.ShotganNum = 1;
+    scene.Find("Game_Button_Shotgun")!.GetComponent<Button>()!.Click();
+}
 var bursts = new BurstWatch(engine.Time);
 EventManager.GetInstance().AddEventListener(EnemEvent.Game_Boo, bursts);
 EventManager.GetInstance().AddEventListener(EnemEvent.Role_Attackover, bursts);

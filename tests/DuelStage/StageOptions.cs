@@ -18,6 +18,9 @@ internal sealed class StageOptions
 
     public bool Shield { get; private set; }
 
+    /// <summary>Arms the shotgun before the hold, so the volley is a series of three.</summary>
+    public bool Shotgun { get; private set; }
+
     /// <summary>Frames to hold fire once the duel stands; 0 fires nothing.</summary>
     public int Hold { get; private set; }
 
@@ -53,6 +56,7 @@ internal sealed class StageOptions
                 case "--screenshot": options.Screenshot = value; i++; break;
                 case "--seed": options.Seed = Int(value); i++; break;
                 case "--shield": options.Shield = true; break;
+                case "--shotgun": options.Shotgun = true; break;
                 case "--no-colliders": options.Colliders = false; break;
                 case "--headless": options.Headless = true; break;
                 default: throw new ArgumentException($"unknown option {args[i]}");

@@ -101,6 +101,9 @@ public sealed class Engine : IDisposable
     private void RunFixedStep()
     {
         Scene.RunFixedUpdates();
+        // What this step's calls made (a shot fired from a fixed step) starts before the physics step, which
+        // may already report a contact to it: a component never hears of a contact before its first-frame call.
+        Scene.RunStarts();
         foreach (var system in _fixedStepSystems) system.Step(GameTime.FixedStep);
     }
 

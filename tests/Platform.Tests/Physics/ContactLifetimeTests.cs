@@ -155,4 +155,39 @@ public sealed class ContactLifetimeTests
         // The child rides along with the falling parent.
         Assert.Equal(body.Transform.Position.Y, shield.Transform.Position.Y);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_object_made_in_a_fixed_step_starts_before_its_first_contact(bool madeInFixedStep)
+    {
+        using var scene = new PhysicsScene();
+        scene.Floor();
+        var journal = new List<string>();
+        var maker = scene.Scene.CreateObject("Maker").AddComponent<Core.Trigger>();
+        bool made = false;
+        void MakeCoinOnTheFloor()
+        {
+            if (made) return;
+            made = true;
+            // Already resting on the floor: the first physics step after it is made reports the contact.
+            var coin = scene.Coin("Coin", new Vector2(0f, 0.25f));
+            coin.GameObject.AddComponent(new StartNote { Journal = journal });
+            PhysicsScene.Log(coin).Shared = journal;
+        }
+        if (madeInFixedStep) maker.OnFixedUpdate = MakeCoinOnTheFloor;
+        else maker.OnUpdate = MakeCoinOnTheFloor;
+
+        scene.Steps(3);
+
+        Assert.Equal(["Coin.Start", "Coin.Begin:Floor"], journal.Take(2));
+    }
+
+    /// <summary>Writes its first-frame call into a journal shared with the object's contact log.</summary>
+    private sealed class StartNote : Component
+    {
+        public List<string> Journal { get; init; } = [];
+
+        protected internal override void Start() => Journal.Add($"{GameObject.Name}.Start");
+    }
 }
