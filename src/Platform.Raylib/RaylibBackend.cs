@@ -14,11 +14,13 @@ namespace Platform.Raylib;
 /// The desktop window: paints the virtual screen letterboxed into a resizable window, reads the keyboard,
 /// mouse and first gamepad, and plays sound on the machine's device.
 /// </summary>
-public sealed class RaylibBackend : IBackend, IScreenshotSource
+public sealed class RaylibBackend : IBackend, IScreenshotSource, IWindowIcon
 {
     // Small enough for any desktop, large enough that a 1280 x 720 layout is still readable.
     private const int MinWindowWidth = 320;
     private const int MinWindowHeight = 180;
+
+    private const string WindowClass = "Tower Duel";
 
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly KeyboardKey[] _keyboard = KeyMap.BuildKeyboardTable();
@@ -32,6 +34,7 @@ public sealed class RaylibBackend : IBackend, IScreenshotSource
     private readonly IAudioOutput _audio;
     private readonly ILogger _log;
     private bool _shownFirstFrame;
+    private readonly WindowMemory _windowMemory;
     private bool _disposed;
 
     /// <exception cref="DisplayUnavailableException">There is no display, or the window would not open on it.</exception>
@@ -47,17 +50,21 @@ public sealed class RaylibBackend : IBackend, IScreenshotSource
         // The sound device shares nothing with the window, so it opens on a worker while the window does.
         var audio = Task.Run(() => AudioDevice.Open(settings.Mute, log));
         Raylib_cs.Raylib.SetConfigFlags(flags);
-        Raylib_cs.Raylib.InitWindow(settings.WindowWidth, settings.WindowHeight, settings.Title);
+        // The desktop groups windows (and matches the desktop entry) by the class the window is created with,
+        // which comes from the first title: keep it the game's name, then show the title asked for.
+        Raylib_cs.Raylib.InitWindow(settings.WindowWidth, settings.WindowHeight, WindowClass);
         if (!Raylib_cs.Raylib.IsWindowReady())
         {
             (audio.Result as IDisposable)?.Dispose();
             throw new DisplayUnavailableException("Could not open a window on this display.");
         }
+        Raylib_cs.Raylib.SetWindowTitle(settings.Title);
 
         // Escape is the game's back key; the window closes from its own close button.
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
         Raylib_cs.Raylib.SetWindowMinSize(MinWindowWidth, MinWindowHeight);
-        if (settings.Fullscreen) Raylib_cs.Raylib.ToggleBorderlessWindowed();
+        _windowMemory = new WindowMemory(settings, MinWindowWidth, MinWindowHeight, log);
+        if (_windowMemory.Restore() || settings.Fullscreen) ToggleFullscreen();
 
         _keyOfCode = KeyMap.BuildReverseKeyboardTable(_keyboard);
         MouseDownLatch.Install(log);
@@ -145,6 +152,8 @@ public sealed class RaylibBackend : IBackend, IScreenshotSource
 
     public void CaptureNextFrame(string path) => _capture.PendingPath = path;
 
+    public void SetIcon(Texture icon) => WindowIcon.Set(icon);
+
     public unsafe float MeasureText(byte[] utf8Text, int fontSize)
     {
         if (utf8Text.Length == 0 || utf8Text[0] == 0) return 0f;
@@ -155,12 +164,17 @@ public sealed class RaylibBackend : IBackend, IScreenshotSource
     public void SetTargetFrameRate(int framesPerSecond) => Raylib_cs.Raylib.SetTargetFPS(Math.Max(0, framesPerSecond));
 
     /// <summary>A borderless window over the whole monitor: no video mode change, so switching is instant.</summary>
-    public void ToggleFullscreen() => Raylib_cs.Raylib.ToggleBorderlessWindowed();
+    public void ToggleFullscreen()
+    {
+        _windowMemory.BeforeToggle();
+        Raylib_cs.Raylib.ToggleBorderlessWindowed();
+    }
 
     public void Dispose()
     {
         if (_disposed) return;
         _disposed = true;
+        _windowMemory.Save();
         (_audio as IDisposable)?.Dispose();
         _capture.Dispose();
         _shrunk.Dispose();

@@ -15,6 +15,12 @@ public sealed record RaylibSettings
     /// <summary>Waits for the monitor's refresh; the render benchmark turns it off to measure.</summary>
     public bool VSync { get; init; } = true;
 
+    /// <summary>Where the window's size, position and fullscreen state are remembered; null remembers nothing.</summary>
+    public string? WindowSettingsPath { get; init; }
+
+    /// <summary>False reads the remembered window but leaves the file as it was (a replay is not the player's session).</summary>
+    public bool SaveWindowSettings { get; init; } = true;
+
     /// <summary>Opens no sound device at all, so nothing the game sets can make it heard.</summary>
     public bool Mute { get; init; }
 }

@@ -16,6 +16,8 @@ public static class CommandLine
     {
         var rows = Rows();
         var root = new RootCommand("Tower Duel: a side-view arcade duel shooter.");
+        // The library brings its own --version, which names whatever program hosts the code; ours is a row.
+        foreach (var builtIn in root.Options.OfType<VersionOption>().ToArray()) root.Options.Remove(builtIn);
         foreach (var row in rows) root.Options.Add(row.Option);
         root.Validators.Add(command =>
         {
@@ -36,7 +38,7 @@ public static class CommandLine
 
     private static OptionRow[] Rows() =>
     [
-        Flag("--headless", "Run without a window (no drawing, no sound); needs --frames.", (o, v) => o with { Headless = v }),
+        Flag("--headless", "Run without a window (no drawing, no sound); needs --frames or --replay.", (o, v) => o with { Headless = v }),
         WholeNumber("--frames", least: 0, "Stop after N frames.", (o, v) => o with { Frames = v }),
         Text("--screenshot", "FILE", "a file name", "Save a PNG of the last frame to FILE (needs the window and --frames).", (o, v) => o with { ScreenshotPath = v }),
         Text("--data-dir", "DIR", "a folder", "Keep preferences in DIR instead of the usual data folder.", (o, v) => o with { DataDir = v }),
@@ -48,6 +50,9 @@ public static class CommandLine
         Flag("--verbose", "Log the details too (debug level).", (o, v) => o with { Verbose = v }),
         Flag("--gallery", "Show the kit gallery (every sprite, clip and sound) instead of the game.", (o, v) => o with { Gallery = v }),
         WholeNumber("--gallery-page", least: 1, "Open the gallery at page N (with --gallery).", (o, v) => o with { GalleryPage = v }),
+        Text("--record", "FILE", "a file name", "Write this session to FILE, to play it again exactly with --replay.", (o, v) => o with { RecordPath = v }),
+        Text("--replay", "FILE", "a file name", "Play the session recorded in FILE (in the window, or as fast as it goes with --headless).", (o, v) => o with { ReplayPath = v }),
+        Version(),
     ];
 
     private static LaunchOptions Bind(OptionRow[] rows, SymbolResult parsed)
@@ -123,6 +128,11 @@ public static class CommandLine
         };
         return new OptionRow(option, (parsed, options) => options with { Control = parsed.GetValue(option) });
     }
+
+    // Its action prints and ends the run before any other row is read, so it changes no launch option.
+    private static OptionRow Version() =>
+        new(new VersionOption { Description = "Print the game's version and the commit it was built from.", Action = new VersionAction() },
+            (_, options) => options);
 
     /// <summary>One option and how its parsed value changes the launch options.</summary>
     private sealed record OptionRow(Option Option, Func<SymbolResult, LaunchOptions, LaunchOptions> Apply);

@@ -8,6 +8,18 @@ namespace TowerDuel;
 public static class DesktopBackendFactory
 {
     /// <exception cref="DisplayUnavailableException">There is no screen to open the window on.</exception>
-    public static IBackend Create(LaunchOptions options, ILoggerFactory logs) =>
-        new RaylibBackend(new RaylibSettings { Fullscreen = options.Fullscreen, Mute = options.Mute }, logs);
+    public static IBackend Create(LaunchOptions options, ILoggerFactory logs)
+    {
+        // With no folder for the player there is nowhere to remember the window either.
+        string? dataDir = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
+        return new RaylibBackend(new RaylibSettings
+        {
+            Title = $"Tower Duel {GameVersion.Short}",
+            Fullscreen = options.Fullscreen,
+            Mute = options.Mute,
+            WindowSettingsPath = dataDir is null ? null : Path.Combine(dataDir, WindowSettingsFile.FileName),
+            // A replay is not the player's session: it may look at their window but leaves its file alone.
+            SaveWindowSettings = options.ReplayPath is null || options.DataDir is not null,
+        }, logs);
+    }
 }

@@ -8,13 +8,25 @@ public static class ExitCodes
     /// <summary>An option or its value was wrong; nothing started.</summary>
     public const int BadCommandLine = 1;
 
+    /// <summary>There is no display to open the window on; nothing started.</summary>
     public const int NoDisplay = 2;
+
+    /// <summary>
+    /// The replay asked for cannot be played back exactly (another version, cut short, damaged, unreadable), or
+    /// the recording asked for cannot be made; nothing was played. It shares its code with <see cref="NoDisplay"/>:
+    /// both say the session could not begin with what it was handed, never that it ran, and the one line on
+    /// standard error says which.
+    /// </summary>
+    public const int BadReplay = NoDisplay;
 
     /// <summary>The session ran, but what changed in it could not be written to the preference file.</summary>
     public const int ProgressNotSaved = 3;
 
     /// <summary>--screenshot was asked for and no picture was written.</summary>
     public const int ScreenshotNotSaved = 4;
+
+    /// <summary>--record was asked for and the session ran, but its replay could not be written whole.</summary>
+    public const int RecordingNotSaved = 5;
 
     /// <summary>Ctrl+C: 128 + SIGINT, as shells expect.</summary>
     public const int Interrupted = 130;

@@ -2,6 +2,8 @@ using Microsoft.Extensions.Logging;
 using Platform;
 using Platform.Backends;
 using Platform.Prefs;
+using Platform.Replay;
+using TowerDuel.Replays;
 
 namespace TowerDuel;
 
@@ -22,6 +24,23 @@ public static class GameHost
         // for the log only if something has to be written before it is ready.
         using var logs = new PendingLoggerFactory(Task.Run(() => GameLog.Create(options.Verbose)));
         var log = logs.CreateLogger("TowerDuel");
+
+        // A replay is checked whole before anything else is touched: a file that cannot be played back
+        // exactly is refused without a window, a data folder or a frame.
+        ReplayFile? replay = null;
+        if (options.ReplayPath is string replayPath)
+        {
+            try
+            {
+                replay = ReplayFile.Open(replayPath, GameVersion.Full);
+                options = SessionReplay.AsRecorded(options, replay.Header);
+            }
+            catch (ReplayFileException e)
+            {
+                log.LogError("{Problem}", e.Message);
+                return ExitCodes.BadReplay;
+            }
+        }
 
         ScreenshotTarget? screenshot = null;
         if (options.ScreenshotPath is string path)
@@ -45,7 +64,7 @@ public static class GameHost
         var rehearsal = options.Headless || options.Gallery
             ? Task.CompletedTask
             : Task.Run(() => SceneRehearsal.Run(kit.Result, options));
-        var opening = Task.Run(() => OpenPrefs(options, log));
+        var opening = Task.Run(() => replay is null ? OpenPrefs(options, log) : SessionReplay.PrefsFor(replay.Header, options.DataDir, log));
 
         IBackend backend;
         try
@@ -60,22 +79,38 @@ public static class GameHost
         }
 
         var prefs = opening.Result;
+        int? seed = options.Seed;
+        try
+        {
+            backend = SessionReplay.Wrap(backend, options, prefs, replay, ref seed);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            backend.Dispose();
+            log.LogError("Cannot write the replay {Path}: {Reason}", options.RecordPath, e.Message);
+            WaitForRehearsal(rehearsal, log);
+            return ExitCodes.BadReplay;
+        }
+
         int? signalled;
         using (backend)
         {
             // The game reaches its engine through one process-wide slot (Engine.Current), so the rehearsal's
             // engine must be gone before the real one is made.
             WaitForRehearsal(rehearsal, log);
-            using var engine = new Engine(backend, prefs, logs, options.Seed);
+            using var engine = new Engine(backend, prefs, logs, seed);
             using var signals = new QuitSignals(engine);
             engine.ShowColliders = options.PhysicsDebug;
+            engine.Application.Version = GameVersion.Short;
             SceneLoader.Load(engine, options, kit.Result);
             RunFrames(engine, options, screenshot, log);
             signalled = signals.ExitCode;
         }
         kitReported.Wait();
         kitCache.FinishWriting(log);
-        return ExitCode(prefs, screenshot, signalled, log);
+        if (replay is not null) Console.WriteLine(SessionReplay.Summary(prefs));
+        string? recordingProblem = (backend as RecordingBackend)?.RecordingProblem;
+        return ExitCode(prefs, screenshot, recordingProblem is null ? null : (options.RecordPath!, recordingProblem), signalled, log);
     }
 
     private static void WaitForRehearsal(Task rehearsal, ILogger log)
@@ -102,7 +137,8 @@ public static class GameHost
     }
 
     // Failures outrank a signal: a script must learn that progress or the picture was lost.
-    private static int ExitCode(IPreferenceStore prefs, ScreenshotTarget? screenshot, int? signalled, ILogger log)
+    private static int ExitCode(IPreferenceStore prefs, ScreenshotTarget? screenshot, (string Path, string Problem)? recording,
+        int? signalled, ILogger log)
     {
         // The engine's own last save has run; one more try here does not wait out the pause after a failure.
         bool saved = prefs is FilePreferenceStore file ? file.SaveNow() : prefs.SavingProblem is null;
@@ -115,6 +151,11 @@ public static class GameHost
         {
             log.LogError("No picture was saved to {Path}", screenshot.FullPath);
             return ExitCodes.ScreenshotNotSaved;
+        }
+        if (recording is { } failed)
+        {
+            log.LogError("The replay {Path} could not be written whole ({Problem}); it ends where the writing failed", failed.Path, failed.Problem);
+            return ExitCodes.RecordingNotSaved;
         }
         return signalled ?? ExitCodes.Ok;
     }

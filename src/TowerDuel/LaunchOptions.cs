@@ -31,6 +31,12 @@ public sealed record LaunchOptions
 
     /// <summary>The gallery page to open at, from 1; null opens the first.</summary>
     public int? GalleryPage { get; init; }
+
+    /// <summary>Write the session to this replay file.</summary>
+    public string? RecordPath { get; init; }
+
+    /// <summary>Play the session recorded in this file instead of the player's input.</summary>
+    public string? ReplayPath { get; init; }
 }
 
 /// <summary>The three ways the character and menus can be driven.</summary>

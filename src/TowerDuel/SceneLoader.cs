@@ -1,5 +1,6 @@
 using Manager.Enums;
 using Platform;
+using Platform.Backends;
 using TowerDuelGame.Assets;
 using TowerDuelGame.Layout;
 
@@ -22,6 +23,7 @@ public static class SceneLoader
             return;
         }
 
+        if (engine.Backend is IWindowIcon window) window.SetIcon(Packaging.AppIcon.Paint(kit, Packaging.AppIcon.WindowSize));
         GameScene.Build(engine, kit, ControlFor(options));
     }
 

@@ -14,6 +14,9 @@ public sealed class Application
     /// <summary>"Linux", "Windows", "macOS" or "Headless".</summary>
     public string PlatformName { get; }
 
+    /// <summary>The game's version and commit, as the title screen shows it in its corner; empty when nobody set it.</summary>
+    public string Version { get; set; } = "";
+
     /// <summary>The desktop build never runs on a phone or TV box.</summary>
     public bool IsAndroid => false;
 

@@ -12,7 +12,7 @@ namespace Platform.Input;
 /// poll. Such a press counts as held for the one frame, and as released on the next: a button clicks, a key
 /// acts once, a tap on the field fires.
 /// </remarks>
-public sealed class InputState
+public sealed partial class InputState
 {
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;
 

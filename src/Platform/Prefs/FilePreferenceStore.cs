@@ -66,6 +66,8 @@ public sealed partial class FilePreferenceStore : IPreferenceStore
     /// <summary>True when saves go nowhere this session, whatever is written.</summary>
     public bool SavingDisabled => _savingDisabled;
 
+    public IReadOnlyDictionary<string, int> Values => _values;
+
     public bool HasKey(string key) => _values.ContainsKey(key);
 
     public int GetInt(string key, int defaultValue = 0) => _values.TryGetValue(key, out int value) ? value : defaultValue;

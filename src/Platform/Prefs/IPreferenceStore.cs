@@ -12,6 +12,9 @@ public interface IPreferenceStore
 
     void DeleteKey(string key);
 
+    /// <summary>Every whole-number entry, by key: what a replay records as the session's starting point.</summary>
+    IReadOnlyDictionary<string, int> Values { get; }
+
     /// <summary>True when something was written since the last save.</summary>
     bool IsDirty { get; }
 

@@ -6,15 +6,13 @@ namespace TowerDuel.Tests.Launching;
 /// <summary>--help and the README's Options table must describe the same game.</summary>
 public sealed partial class HelpTests
 {
-    // The library adds --version to every command on its own; the README has no need to explain it.
-    private static readonly string[] LibraryOptions = ["--version"];
-
     [Fact]
     public void Help_exits_zero_and_lists_exactly_the_options_the_readme_documents()
     {
         var documented = ReadmeOptions.Read();
         Assert.Contains("--help", documented);
         Assert.Contains("--headless", documented);
+        Assert.Contains("--version", documented);
 
         int exit;
         string help;
@@ -29,7 +27,7 @@ public sealed partial class HelpTests
         var listed = new HashSet<string>(StringComparer.Ordinal);
         foreach (Match match in LongOption().Matches(help)) listed.Add(match.Value);
         var undescribed = documented.Except(listed).ToList();
-        var undocumented = listed.Except(documented).Except(LibraryOptions).ToList();
+        var undocumented = listed.Except(documented).ToList();
         Assert.Empty(undescribed);
         Assert.Empty(undocumented);
     }

@@ -25,6 +25,12 @@ public sealed class LaunchOptionsParsingTests
         { ["--fullscreen", "--mute", "--physics-debug"], new LaunchOptions { Fullscreen = true, Mute = true, PhysicsDebug = true } },
         { ["--gallery"], new LaunchOptions { Gallery = true } },
         { ["--gallery", "--gallery-page", "3"], new LaunchOptions { Gallery = true, GalleryPage = 3 } },
+        { ["--record", "run.tdr"], new LaunchOptions { RecordPath = "run.tdr" } },
+        { ["--headless", "--frames", "30", "--record", "run.tdr"], new LaunchOptions { Headless = true, Frames = 30, RecordPath = "run.tdr" } },
+        { ["--replay", "run.tdr"], new LaunchOptions { ReplayPath = "run.tdr" } },
+        // A replay ends by itself, so headless needs no --frames with it.
+        { ["--headless", "--replay", "run.tdr"], new LaunchOptions { Headless = true, ReplayPath = "run.tdr" } },
+        { ["--replay", "run.tdr", "--frames", "60", "--screenshot", "shot.png"], new LaunchOptions { ReplayPath = "run.tdr", Frames = 60, ScreenshotPath = "shot.png" } },
         {
             ["--mute", "--control", "tv", "--headless", "--seed", "9", "--frames", "3", "--data-dir", "d"],
             new LaunchOptions { Mute = true, Control = ControlMode.Tv, Headless = true, Seed = 9, Frames = 3, DataDir = "d" }
@@ -83,6 +89,12 @@ public sealed class LaunchOptionsParsingTests
         { ["--screenshot", "shot.png"], "--screenshot works only with --frames N: the picture is of the last frame." },
         { ["--headless"], LaunchRules.WindowNeeded },
         { ["--frames", "3", "--screenshot", "shot.jpg"], "--screenshot takes a file name ending in .png." },
+        { ["--record", ""], "--record takes a file name, and it was empty." },
+        { ["--replay", " "], "--replay takes a file name, and it was empty." },
+        { ["--record", "a.tdr", "--replay", "b.tdr"], "--record and --replay cannot be used together." },
+        { ["--headless", "--record", "a.tdr"], LaunchRules.WindowNeeded },
+        { ["--gallery", "--record", "a.tdr"], "--record records a game session; it cannot be used with --gallery." },
+        { ["--gallery", "--replay", "a.tdr"], "--replay plays back a game session; it cannot be used with --gallery." },
     };
 
     [Theory]

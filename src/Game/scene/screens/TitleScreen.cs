@@ -33,6 +33,11 @@ internal static class TitleScreen
         menus.AddPage(panel, [start, shop, sound, exit]);
 
         BuildSaveNotice(scene, root);
+
+        // Which build this is, small in the corner, for bug reports and replays.
+        Ui.Caption(scene, "VersionCaption", root, scene.Engine.Application.Version, new Vector2(-504f, -344f),
+            new Vector2(240f, 20f), 16, Ui.Cream, TextAlignment.MiddleLeft);
+
         BuildExitWindow(scene, kit, root, menus);
         var switches = SoundWindow.Build(scene, kit, root, menus);
         ui._voicebuttons = switches;

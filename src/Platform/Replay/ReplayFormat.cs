@@ -1,0 +1,65 @@
+using System.Buffers.Binary;
+using Platform.Input;
+
+namespace Platform.Replay;
+
+/// <summary>
+/// The replay file, byte by byte (integers little-endian, texts as a 16-bit length and UTF-8):
+/// "TDRP", the format version (16 bits), the header (game version, seed, control mode, platform, the number of
+/// key slots, then the preferences as a count and key/value pairs), then one record per frame, then an end mark
+/// with the frame count and a checksum of everything before it.
+/// A frame record is a flags byte, the clock reading (a double), then only what changed since the frame before:
+/// the pointer position (two floats) and the held keys as a bit set; then, when a key went down since the poll
+/// before (a quick tap is over by the poll), the keys that did, as a second bit set. Whether the pointer went
+/// down is a flag of its own.
+/// </summary>
+internal static class ReplayFormat
+{
+    // 2: the presses that went down and up between two polls are written beside the held states.
+    public const ushort Version = 2;
+
+    public static ReadOnlySpan<byte> Magic => "TDRP"u8;
+
+    public const byte PointerHeld = 1;
+    public const byte PointerMoved = 2;
+    public const byte KeysChanged = 4;
+    public const byte PointerWentDown = 8;
+    public const byte KeysWentDown = 16;
+    public const byte FrameFlags = PointerHeld | PointerMoved | KeysChanged | PointerWentDown | KeysWentDown;
+
+    /// <summary>Never a frame's flags: marks the end of the frames.</summary>
+    public const byte EndMark = 0xE0;
+
+    public static int KeyBytes => (InputState.KeySlots + 7) / 8;
+
+    public const int ClockBytes = 8;
+    public const int PointerBytes = 8;
+
+    /// <summary>End mark, frame count, checksum.</summary>
+    public const int TrailerBytes = 1 + 4 + 8;
+
+    // FNV-1a over 64 bits: enough to tell a damaged file from a sound one, and nothing to install.
+    public const ulong ChecksumStart = 14695981039346656037UL;
+
+    public static ulong Checksum(ulong hash, ReadOnlySpan<byte> bytes)
+    {
+        foreach (byte b in bytes) hash = (hash ^ b) * 1099511628211UL;
+        return hash;
+    }
+
+    public static void PackKeys(bool[] keys, Span<byte> into)
+    {
+        into.Clear();
+        for (int i = 0; i < keys.Length; i++)
+        {
+            if (keys[i]) into[i >> 3] |= (byte)(1 << (i & 7));
+        }
+    }
+
+    public static void UnpackKeys(ReadOnlySpan<byte> from, bool[] keys)
+    {
+        for (int i = 0; i < keys.Length; i++) keys[i] = (from[i >> 3] & (1 << (i & 7))) != 0;
+    }
+
+    public static void WriteDouble(Span<byte> into, double value) => BinaryPrimitives.WriteDoubleLittleEndian(into, value);
+}

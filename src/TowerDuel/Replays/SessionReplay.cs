@@ -1,0 +1,91 @@
+using System.Security.Cryptography;
+using Microsoft.Extensions.Logging;
+using Platform.Backends;
+using Platform.Prefs;
+using Platform.Replay;
+
+namespace TowerDuel.Replays;
+
+/// <summary>How the executable starts a recorded session and a replayed one.</summary>
+public static class SessionReplay
+{
+    // The store keys the game keeps its counters under: the score of the last run, the best, the gold.
+    private const string ScoreKey = "Score";
+    private const string BestScoreKey = "MaxScore";
+    private const string GoldKey = "Gold";
+
+    /// <summary>
+    /// Puts the replay's player, or the recorder, between the engine and <paramref name="backend"/>. A recording
+    /// needs its seed written down, so one is chosen into <paramref name="seed"/> when the player gave none.
+    /// </summary>
+    /// <exception cref="IOException">The replay file cannot be made.</exception>
+    public static IBackend Wrap(IBackend backend, LaunchOptions options, IPreferenceStore prefs, ReplayFile? replay, ref int? seed)
+    {
+        if (replay is not null) return new ReplayBackend(backend, replay);
+        if (options.RecordPath is null) return backend;
+        seed ??= RandomNumberGenerator.GetInt32(int.MinValue, int.MaxValue);
+        var header = HeaderFor(options, seed.Value, prefs, backend.PlatformName);
+        return new RecordingBackend(backend, new ReplayWriter(options.RecordPath, header));
+    }
+
+    public static ReplayHeader HeaderFor(LaunchOptions options, int seed, IPreferenceStore prefs, string platformName) => new()
+    {
+        GameVersion = GameVersion.Full,
+        Seed = seed,
+        ControlMode = Name(options.Control),
+        PlatformName = platformName,
+        Preferences = new Dictionary<string, int>(prefs.Values, StringComparer.Ordinal),
+    };
+
+    /// <summary>The options as they were when the session was recorded: its seed and control mode win.</summary>
+    public static LaunchOptions AsRecorded(LaunchOptions options, ReplayHeader header)
+    {
+        if (!TryParseControl(header.ControlMode, out var control))
+        {
+            throw new ReplayFileException($"The replay names a control mode this build does not know: \"{header.ControlMode}\".");
+        }
+        return options with { Seed = header.Seed, Control = control, Gallery = false };
+    }
+
+    /// <summary>
+    /// The store a replay plays into: the recorded preferences, in memory, unless --data-dir names a folder to
+    /// keep them in. A replay never touches the player's own folder by itself.
+    /// </summary>
+    public static IPreferenceStore PrefsFor(ReplayHeader header, string? dataDir, ILogger log)
+    {
+        IPreferenceStore store = dataDir is null
+            ? new MemoryPreferenceStore()
+            : new FilePreferenceStore(Path.Combine(Path.GetFullPath(dataDir), DataFolder.PrefsFileName), log);
+        foreach (string key in store.Values.Keys.ToArray())
+        {
+            if (!header.Preferences.ContainsKey(key)) store.DeleteKey(key);
+        }
+        foreach (var (key, value) in header.Preferences) store.SetInt(key, value);
+        return store;
+    }
+
+    /// <summary>The line a replay ends with on standard output.</summary>
+    public static string Summary(IPreferenceStore prefs) =>
+        $"score {prefs.GetInt(ScoreKey)}, best score {prefs.GetInt(BestScoreKey)}, gold {prefs.GetInt(GoldKey)}";
+
+    public static string Name(ControlMode control) => control switch
+    {
+        ControlMode.Phone => "phone",
+        ControlMode.Tv => "tv",
+        _ => "touch",
+    };
+
+    private static bool TryParseControl(string name, out ControlMode control)
+    {
+        foreach (var mode in Enum.GetValues<ControlMode>())
+        {
+            if (Name(mode) == name)
+            {
+                control = mode;
+                return true;
+            }
+        }
+        control = ControlMode.Touch;
+        return false;
+    }
+}
