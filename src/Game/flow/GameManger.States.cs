@@ -98,6 +98,16 @@ public partial class GameManger
         SetEsayTouchState(false);
     }
 
+    /// <summary>
+    /// The run stands still until the player acts: it is being played, the character is in the field and
+    /// alive, and it stands before a tower with its fire window open. Then nothing flies, walks or waits to
+    /// happen, so the run may be left for a moment, for the shop, and found as it was: no death can come
+    /// while the player is away, and no revive can bring the run's screen back over another one.
+    /// </summary>
+    public bool RunWaitsOnPlayer =>
+        gamestate == GameState.Playing && GameData.isGameStart && GameData.isAttack && !GameData.IsMove
+        && player != null && player.GetComponent<Role>() is { isLive: true };
+
     /// <summary>Shows or hides the game panel together with the camera's background.</summary>
     public void SetGamePanelActive(bool isActive)
     {

@@ -213,7 +213,7 @@ public sealed class UIGameTests
     [Theory]
     [InlineData(499)]
     [InlineData(500)]
-    public void The_hud_revive_button_without_items_opens_the_shop_on_the_revive_article(int gold)
+    public void The_hud_revive_button_without_items_opens_the_shop_and_leaves_the_article_to_centre_alone(int gold)
     {
         using var ui = StartRun(prefs: new Dictionary<string, int> { ["Revive"] = 0, ["Gold"] = gold });
         // Left over from an earlier shield shortcut.
@@ -222,7 +222,7 @@ public sealed class UIGameTests
         ui.Press("Game_Button_Revive");
 
         AssertShopFromRun(ui, enoughGold: gold >= 500, isLive: true);
-        Assert.Equal(3, GameData.itemNum);
+        Assert.Equal(1, GameData.itemNum);
     }
 
     [Fact]
@@ -245,9 +245,36 @@ public sealed class UIGameTests
         Assert.Equal("1", ui.Manager._reviveNum1!.Text);
         // White again, its transparency kept.
         Assert.Equal(new Color(1f, 1f, 1f, 0.5f), ui.Manager._reviveNum.Color);
-        Assert.Same(ui.GameSprites[5], ui.Manager._gameimages[3]!.Sprite);
+        // One is still owned, so the HUD's revive button keeps its ready look.
+        Assert.Same(ui.GameSprites[4], ui.Manager._gameimages[3]!.Sprite);
         Assert.Empty(ui.OpenWindows());
         Assert.Equal(UIName.UI_Panel_Game, ui.Manager.m_ThisUIName);
+    }
+
+    [Fact]
+    public void The_hud_revive_button_follows_the_count_not_spent_for_good_after_a_game_over_revive()
+    {
+        using var ui = StartRun(prefs: new Dictionary<string, int> { ["Revive"] = 1 });
+        var look = ui.Manager._gameimages[3]!;
+        Assert.Same(ui.GameSprites[4], look.Sprite);
+
+        // The last one spent from the game-over window: none owned, so the spent look.
+        RunScreensScene.Send(EnemEvent.UI_Win, UIName.UI_Win_GameOver);
+        ui.Press("Button_Revive");
+        Assert.Same(ui.GameSprites[5], look.Sprite);
+
+        // Bought again in the shop (or by any other way the count rises): ready at once.
+        GameData.ReviveNum = 2;
+        ui.Game.RunFrames(1);
+        Assert.Same(ui.GameSprites[4], look.Sprite);
+
+        // Spent by a death's automatic revive: still one left, still ready; the last one gone, spent.
+        GameData.ReviveNum = 1;
+        ui.Game.RunFrames(1);
+        Assert.Same(ui.GameSprites[4], look.Sprite);
+        GameData.ReviveNum = 0;
+        ui.Game.RunFrames(1);
+        Assert.Same(ui.GameSprites[5], look.Sprite);
     }
 
     [Theory]
