@@ -65,6 +65,7 @@ public partial class GameManger
         // The first duel of a run begins standing still, with the player free to fire.
         GameData.isMove = false;
         GameData.isAttack = true;
+        m_fireHeldAway = false;
 
         int backgroundSet = Random.Range(1, 5);
         ChangeBG(backgroundSet);

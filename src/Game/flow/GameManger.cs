@@ -169,6 +169,9 @@ public partial class GameManger : Component, IEventHandler
     /// <summary>The difficulty grade.</summary>
     public DFCLevel M_DFCLevel => m_DFCLevel;
 
+    /// <summary>The fire window was shut because the run's screen went away; it opens when the screen is back.</summary>
+    private bool m_fireHeldAway;
+
     protected override void Awake()
     {
         var bus = EventManager.GetInstance();

@@ -94,6 +94,34 @@ public class ScreenLayoutShopFromRunTests
         Assert.Equal(1f, scene.TimeScale);
     }
 
+    [Theory]
+    [InlineData(1127f, 0f)]
+    [InlineData(40f, 680f)]
+    [InlineData(640f, 360f)]
+    public void A_touch_anywhere_in_the_shop_leaves_the_run_behind_it_unfired(float x, float y)
+    {
+        using var scene = new ScreenLayoutScene(prefs: new Dictionary<string, int> { ["Revive"] = 0 });
+        scene.Click("Login_Button_Start");
+        scene.Seconds(0.5f);
+        scene.Tap("Game_Button_Revive");
+        Assert.True(scene.Shown("ShopPanel"));
+
+        // A hold and a release as long as an aim; the screen's top row is the one no UI element claims.
+        scene.Game.Backend.PointerPosition = new System.Numerics.Vector2(x, y);
+        scene.Game.Backend.PointerHeld = true;
+        scene.Game.RunFrames(40);
+        scene.Game.Backend.PointerHeld = false;
+        scene.Seconds(3f);
+
+        Assert.Equal(GameState.Playing, scene.Flow.gamestate);
+        Assert.True(scene.Flow.player != null, "the character fell while the player was in the shop");
+        Assert.Equal(0, scene.Game.Scene.Objects.Count(o => o.GetComponent<Bullet>() != null && o.ActiveInHierarchy));
+
+        scene.Tap("Shop_Button_Close");
+        scene.Game.RunFrames(1);
+        Assert.True(GameData.isAttack, "back in the run, the player may fire again");
+    }
+
     // Puts the run into the moment as the game itself does, and gives the state it is then in.
     private static GameState Bring(ScreenLayoutScene scene, Moment moment)
     {

@@ -9,10 +9,6 @@ namespace TowerDuelGame.Screens;
 /// brother, so they drift left and the one that has left the screen leap-frogs behind the other. The menu
 /// background's own rules say when: always on the title, never on the shop.
 /// </summary>
-/// <remarks>
-/// The landscape fills the whole screen and is solid to the touch: a touch on a menu screen is for that screen
-/// and never reaches the run behind it, whose touch control fires at any touch that no UI element catches.
-/// </remarks>
 internal static class MenuBackdrop
 {
     /// <summary>
@@ -36,7 +32,6 @@ internal static class MenuBackdrop
     private static BGMove Half(Scene scene, Transform root, string name, Sprite sprite, float x, float width)
     {
         var image = Ui.Picture(scene, name, root, sprite, new Vector2(x, 0f));
-        image.RaycastTarget = true;
         return image.GameObject.AddComponent(new BGMove { offset = width, moveSpeed = Speed });
     }
 }
