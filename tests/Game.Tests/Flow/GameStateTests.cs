@@ -147,7 +147,7 @@ public sealed class GameStateTests : IDisposable
     }
 
     [Fact]
-    public void The_scheduled_revive_waits_while_paused_and_is_dropped_when_the_run_is_left_for_the_menu()
+    public void The_scheduled_revive_waits_while_paused_and_is_dropped_when_the_run_is_left_for_the_menu_on_purpose()
     {
         _flow.Game.Prefs.SetInt("Revive", 2);
         FlowScene.SendState(GameState.Playing);

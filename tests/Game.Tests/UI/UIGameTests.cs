@@ -42,7 +42,7 @@ public sealed class UIGameTests
     }
 
     [Fact]
-    public void The_pause_button_pressed_while_paused_resumes_instead_of_hiding_the_window_over_a_frozen_run()
+    public void The_pause_button_pressed_while_paused_resumes_instead_of_hiding_the_window_over_a_frozen_run_on_purpose()
     {
         using var ui = StartRun(withFlow: true);
         ui.Press("Game_Button_Pause");
@@ -252,7 +252,7 @@ public sealed class UIGameTests
     }
 
     [Fact]
-    public void The_hud_revive_button_follows_the_count_not_spent_for_good_after_a_game_over_revive()
+    public void The_hud_revive_button_follows_the_count_not_spent_for_good_after_a_game_over_revive_on_purpose()
     {
         using var ui = StartRun(prefs: new Dictionary<string, int> { ["Revive"] = 1 });
         var look = ui.Manager._gameimages[3]!;
