@@ -48,7 +48,7 @@ public sealed class RoleSheetTests : IDisposable
     }
 
     [Fact]
-    public void A_shield_raised_before_the_characters_first_frame_gives_it_the_shields_three_hit_points()
+    public void A_shield_raised_before_the_characters_first_frame_gives_it_the_shields_three_hit_points_on_purpose()
     {
         var role = _scene.Character<RoleSheet>("Player", ActorScene.CharacterController("Player1"), r =>
         {
