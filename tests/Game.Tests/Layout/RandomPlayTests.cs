@@ -95,7 +95,6 @@ public class RandomPlayTests(ITestOutputHelper output)
         }
         output.WriteLine($"{control} seed {seed}: {frames} frames, {launches} launches, {runsStarted} times into the run's screen, " +
             $"{framesInRun} frames of play, {shopVisits} shop visits");
-        foreach (var line in trail) output.WriteLine(line);
         // The input must have got somewhere, or the test proves nothing about runs and the shop.
         Assert.True(framesInRun > 0, "random play never played a run");
         Assert.True(shopVisits > 0, "random play never reached the shop");

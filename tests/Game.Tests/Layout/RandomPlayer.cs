@@ -12,8 +12,8 @@ namespace Game.Tests.Layout;
 /// backend, chosen by a seeded random source, so a run of it can be replayed exactly.
 /// </summary>
 /// <remarks>
-/// With touch it presses anywhere on the screen, and half of the time on a button it can see (pressing only at
-/// random points would almost never find the small ones); holds run from one frame to well past a full aim.
+/// With touch it presses anywhere on the screen, and nearly half of the time on a button it can see (pressing
+/// only at random points would seldom find the small ones); holds run from one frame to well past a full aim.
 /// With the remote it has only what a remote has: the arrows, OK and Escape. It never agrees to leave the
 /// game on purpose: the exit window's YES is skipped as a touch target, and a quit reached anyway is a launch
 /// that ended, which the caller starts again.
