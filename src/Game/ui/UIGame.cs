@@ -155,10 +155,12 @@ public class UIGame : UIRoot
             GameData.ReviveNum = owned - 1;
             WriteReviveCount(ui, owned - 1);
             ShowReviveLook(ui);
-            var bus = EventManager.GetInstance();
-            bus.DispachEvent(EnemEvent.Game_Level, ContinueLevel);
-            // The game-over window is open (its button was pressed), so its own name closes it.
-            bus.DispachEvent(EnemEvent.UI_Win, UINameBoxes.Of(UIName.UI_Win_GameOver));
+            EventManager.GetInstance().DispachEvent(EnemEvent.Game_Level, ContinueLevel);
+            // Every window over the run closes, not the game-over window alone: the remote's back key may have
+            // opened the pause window over it, and a run picked up under an open pause window has its next
+            // pause the wrong way round, the window shut over a frozen run.
+            ScreenSlots.SetSprite(ui._prusebuttonimage, ui._prusesprites, 0);
+            ui.UIHandoverDetect(EnemEvent.UI_Win, UIName.UI_Win_Null);
             return;
         }
 

@@ -226,7 +226,7 @@ public sealed class UIGameTests
     }
 
     [Fact]
-    public void A_revive_from_the_game_over_window_spends_one_item_and_continues_the_level()
+    public void A_revive_from_the_game_over_window_spends_one_item_continues_the_level_and_closes_every_window_on_purpose()
     {
         using var ui = StartRun(prefs: new Dictionary<string, int> { ["Revive"] = 2 });
         RunScreensScene.Send(EnemEvent.UI_Win, UIName.UI_Win_GameOver);
@@ -238,7 +238,7 @@ public sealed class UIGameTests
         [
             "Audio_Playclip [2,sfx_click]",
             "Game_Level ContinueThisGameLevel",
-            "UI_Win UI_Win_GameOver",
+            "UI_Win UI_Win_Null",
         ], ui.Traffic());
         Assert.Equal(1, ui.Game.Prefs.GetInt("Revive"));
         Assert.Equal("1", ui.Manager._reviveNum!.Text);
@@ -249,6 +249,27 @@ public sealed class UIGameTests
         Assert.Same(ui.GameSprites[4], ui.Manager._gameimages[3]!.Sprite);
         Assert.Empty(ui.OpenWindows());
         Assert.Equal(UIName.UI_Panel_Game, ui.Manager.m_ThisUIName);
+    }
+
+    [Fact]
+    public void A_revive_from_the_game_over_window_under_the_remotes_pause_window_leaves_no_window_over_the_run_on_purpose()
+    {
+        using var ui = StartRun(withFlow: true, prefs: new Dictionary<string, int> { ["Revive"] = 1 });
+        RunScreensScene.Send(EnemEvent.Game_stae, GameState.GameOver);
+        RunScreensScene.Send(EnemEvent.UI_Win, UIName.UI_Win_GameOver);
+        // The remote's back key over the game-over window: the pause window opens over it and time stops.
+        ui.Press("Game_Button_Pause");
+        Assert.Equal(2, ui.OpenWindows().Count);
+
+        ui.Press("Button_Revive");
+
+        Assert.Empty(ui.OpenWindows());
+        Assert.Equal(1f, ui.TimeScale);
+        Assert.Same(ui.PauseSprites[0], ui.Manager._prusebuttonimage!.Sprite);
+        // The next pause opens its window over a stopped run, the right way round.
+        ui.Press("Game_Button_Pause");
+        Assert.Equal([UIName.UI_Win_Pause], ui.OpenWindows());
+        Assert.Equal(0f, ui.TimeScale);
     }
 
     [Fact]
