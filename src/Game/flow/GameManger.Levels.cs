@@ -66,6 +66,7 @@ public partial class GameManger
         GameData.isMove = false;
         GameData.isAttack = true;
         m_fireHeldAway = false;
+        m_reviveHeldByPause = false;
 
         int backgroundSet = Random.Range(1, 5);
         ChangeBG(backgroundSet);

@@ -59,6 +59,7 @@ public partial class GameManger
         // A revive still waiting from the run being left would spend an item and put the game panel back
         // over the menu; leaving for the menu ends that run for good.
         CancelInvoke(GameoverWaitCallName);
+        m_reviveHeldByPause = false;
         StopSpawning();
     }
 
@@ -75,6 +76,7 @@ public partial class GameManger
         GameData.isGameStart = true;
         SetGamePanelActive(true);
         SetEsayTouchState(true);
+        RunReviveHeldByPause();
     }
 
     public void StateVictory()
@@ -122,5 +124,23 @@ public partial class GameManger
         EventManager.GetInstance().DispachEvent(EnemEvent.Game_RoleController, isActive ? ControlsOn : ControlsOff);
     }
 
-    private void CallGameoverWait() => GameoverWait();
+    // The revive waits in game time, so a pause holds it; but a pause asked for in the very frame it falls
+    // due comes too late to hold the call. Then it waits for the run to be continued: run at once, it would
+    // put the run back into play under the open pause window.
+    private void CallGameoverWait()
+    {
+        if (Time.TimeScale == 0f)
+        {
+            m_reviveHeldByPause = true;
+            return;
+        }
+        GameoverWait();
+    }
+
+    private void RunReviveHeldByPause()
+    {
+        if (!m_reviveHeldByPause) return;
+        m_reviveHeldByPause = false;
+        GameoverWait();
+    }
 }
