@@ -6,8 +6,8 @@ namespace TowerDuelGame.Screens;
 
 /// <summary>
 /// The menus' landscape: a pair of images side by side, each a <see cref="BGMove"/> with the other as its
-/// brother, so they drift left and the one that has left the screen leap-frogs behind the other. The menu
-/// background's own rules say when: always on the title, never on the shop.
+/// brother, so they drift left and the one that has left the screen leap-frogs behind the other. The images
+/// decide for themselves when they move: always on the title, never on the shop.
 /// </summary>
 internal static class MenuBackdrop
 {
