@@ -28,7 +28,9 @@ public class RoleSheet : Role
 
     private const int DebrisPieces = 2;
 
-    protected override void DataInit() => roledate.HP = 1;
+    // One hit point, or the shield's three when the shield went up before this first frame (a shield button
+    // pressed in the frame the character came in): the bubble is up, so it must also soak the hits.
+    protected override void DataInit() => roledate.HP = shield != null && shield.ActiveSelf ? ShieldHP : 1;
 
     protected override string SetRoleName() => SceneNames.PlayerRole + roleInt.ToString(System.Globalization.CultureInfo.InvariantCulture);
 

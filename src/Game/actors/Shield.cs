@@ -5,6 +5,11 @@ using Platform;
 using Platform.Physics;
 
 /// <summary>The shield pickup: taken by the player's character or by a wall, it adds one shield item to the stock.</summary>
+/// <remarks>
+/// It stays in play for a moment after it is taken, and every taking contact in that moment adds a shield
+/// again: the player's character and then a wall within the moment add two. Leaving is asked for each time,
+/// but an object leaves once.
+/// </remarks>
 public class Shield : ItemsManger
 {
     private const float LeaveDelay = 0.3f;
@@ -12,15 +17,9 @@ public class Shield : ItemsManger
     // Boxed once; the receiver does not read it.
     private static readonly object Taken = true;
 
-    /// <summary>
-    /// The pickup has paid out. It stays in play for a moment after being taken, and a bounce or a wall in
-    /// that moment must not add a second shield to the stored stock.
-    /// </summary>
-    private bool paid;
-
     protected override string SetItemName() => SceneNames.ShieldItem;
 
-    protected override void DataInit() => paid = false;
+    protected override void DataInit() { }
 
     protected override void BuffEnter(GameObject targetGameObject) => Take();
 
@@ -34,8 +33,6 @@ public class Shield : ItemsManger
 
     private void Take()
     {
-        if (paid) return;
-        paid = true;
         EventManager.GetInstance().DispachEvent(EnemEvent.AddShield, Taken);
         Destroy(GameObject, LeaveDelay);
     }

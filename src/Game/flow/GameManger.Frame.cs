@@ -59,7 +59,30 @@ public partial class GameManger
     protected override void Update()
     {
         if (m_RoleConEnem == RoleConEnem.TV && TVPage != null && TVPage.ActiveSelf && OkReleased()) OpenTVCon();
-        if (gamepanel != null && gamepanel.ActiveSelf && GameData.isGameStart) InvokeGameLevel(_gameLevel);
+        bool runShown = gamepanel != null && gamepanel.ActiveSelf;
+        HoldFireWhileAway(runShown);
+        if (runShown && GameData.isGameStart) InvokeGameLevel(_gameLevel);
+    }
+
+    /// <summary>
+    /// A run left for another screen (the shop's shortcuts leave it standing) keeps its fire window shut until
+    /// its own screen is back: the character's controls fire at any touch, or any OK, that no UI element
+    /// takes, and a touch meant for the shop must not start a duel nobody sees.
+    /// </summary>
+    private void HoldFireWhileAway(bool runShown)
+    {
+        if (!runShown)
+        {
+            if (gamestate == GameState.Playing && GameData.isGameStart && GameData.isAttack)
+            {
+                GameData.isAttack = false;
+                m_fireHeldAway = true;
+            }
+            return;
+        }
+        if (!m_fireHeldAway) return;
+        m_fireHeldAway = false;
+        if (gamestate == GameState.Playing) GameData.isAttack = true;
     }
 
     /// <summary>Leaves the TV start page for remote navigation of the menus.</summary>

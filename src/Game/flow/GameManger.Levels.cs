@@ -43,9 +43,8 @@ public partial class GameManger
     public void LevelInit()
     {
         StopSpawning();
-        // A run left through the pause window never reaches the game-over window, which is where the best
-        // score is otherwise kept: keep it here, before the score goes back to 0.
-        SetMaxScore();
+        // The best score is the game-over window's to raise: a run left through the pause window, or a score
+        // left stored by a session that ended mid-run, does not count.
         ClearAllGameObject();
 
         GameData.Score = 0;
@@ -66,6 +65,8 @@ public partial class GameManger
         // The first duel of a run begins standing still, with the player free to fire.
         GameData.isMove = false;
         GameData.isAttack = true;
+        m_fireHeldAway = false;
+        m_reviveHeldByPause = false;
 
         int backgroundSet = Random.Range(1, 5);
         ChangeBG(backgroundSet);

@@ -59,6 +59,7 @@ public partial class GameManger
         // A revive still waiting from the run being left would spend an item and put the game panel back
         // over the menu; leaving for the menu ends that run for good.
         CancelInvoke(GameoverWaitCallName);
+        m_reviveHeldByPause = false;
         StopSpawning();
     }
 
@@ -75,6 +76,7 @@ public partial class GameManger
         GameData.isGameStart = true;
         SetGamePanelActive(true);
         SetEsayTouchState(true);
+        RunReviveHeldByPause();
     }
 
     public void StateVictory()
@@ -98,6 +100,16 @@ public partial class GameManger
         SetEsayTouchState(false);
     }
 
+    /// <summary>
+    /// The run stands still until the player acts: it is being played, the character is in the field and
+    /// alive, and it stands before a tower with its fire window open. Then nothing flies, walks or waits to
+    /// happen, so the run may be left for a moment, for the shop, and found as it was: no death can come
+    /// while the player is away, and no revive can bring the run's screen back over another one.
+    /// </summary>
+    public bool RunWaitsOnPlayer =>
+        gamestate == GameState.Playing && GameData.isGameStart && GameData.isAttack && !GameData.IsMove
+        && player != null && player.GetComponent<Role>() is { isLive: true };
+
     /// <summary>Shows or hides the game panel together with the camera's background.</summary>
     public void SetGamePanelActive(bool isActive)
     {
@@ -112,5 +124,23 @@ public partial class GameManger
         EventManager.GetInstance().DispachEvent(EnemEvent.Game_RoleController, isActive ? ControlsOn : ControlsOff);
     }
 
-    private void CallGameoverWait() => GameoverWait();
+    // The revive waits in game time, so a pause holds it; but a pause asked for in the very frame it falls
+    // due comes too late to hold the call. Then it waits for the run to be continued: run at once, it would
+    // put the run back into play under the open pause window.
+    private void CallGameoverWait()
+    {
+        if (Time.TimeScale == 0f)
+        {
+            m_reviveHeldByPause = true;
+            return;
+        }
+        GameoverWait();
+    }
+
+    private void RunReviveHeldByPause()
+    {
+        if (!m_reviveHeldByPause) return;
+        m_reviveHeldByPause = false;
+        GameoverWait();
+    }
 }

@@ -169,6 +169,12 @@ public partial class GameManger : Component, IEventHandler
     /// <summary>The difficulty grade.</summary>
     public DFCLevel M_DFCLevel => m_DFCLevel;
 
+    /// <summary>The fire window was shut because the run's screen went away; it opens when the screen is back.</summary>
+    private bool m_fireHeldAway;
+
+    /// <summary>A revive fell due in the frame the run was paused; it comes when the run is continued.</summary>
+    private bool m_reviveHeldByPause;
+
     protected override void Awake()
     {
         var bus = EventManager.GetInstance();

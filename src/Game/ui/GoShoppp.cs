@@ -1,6 +1,4 @@
 using Manager.Data;
-using Manager.Enums;
-using Manager.Event;
 using Manager.UI;
 using Platform;
 
@@ -12,7 +10,8 @@ using Platform;
 /// </summary>
 /// <remarks>
 /// They take the same way in as the HUD's own item buttons, so the shop's close button brings the player
-/// back to the run that goes on. They play no click.
+/// back to the run that goes on, and like them they open only while the run waits on the player. They play
+/// no click.
 /// </remarks>
 public class GoShoppp : Component
 {
@@ -27,7 +26,7 @@ public class GoShoppp : Component
     /// <summary>Opens the shop for a shield when the player has none left; with shields in hand, nothing.</summary>
     public void ShieldShop()
     {
-        if (GameData.ShieldNum > 0) return;
+        if (GameData.ShieldNum > 0 || !RunShopTrip.RunMayBeLeft(Scene)) return;
         GameData.itemNum = ShieldItem;
         GoToShop(ShieldPrice);
     }
@@ -35,25 +34,20 @@ public class GoShoppp : Component
     /// <summary>Opens the shop for a shotgun when the player has none left; otherwise nothing.</summary>
     public void ShotganShop()
     {
-        if (GameData.ShotganNum > 0) return;
+        if (GameData.ShotganNum > 0 || !RunShopTrip.RunMayBeLeft(Scene)) return;
         GameData.itemNum = ShotganItem;
         GoToShop(ShotganPrice);
     }
 
-    // The run is neither paused nor ended: the player comes back to it by the shop's close button.
+    // The run is neither paused nor ended: it waits where it stands, and the shop's close button brings the
+    // player back to it.
     private void GoToShop(int articleprice)
     {
-        GameData.isLive = true;
-        if (m_UIManger == null) return;
-
-        bool goldShort = GameData.Goldnum < articleprice;
-        ShopTabs.Select(m_UIManger, goldShort ? ShopTabs.Gold : ShopTabs.Items);
-        var pop = goldShort ? UIName.UI_Pop_Gold : UIName.UI_Pop_Item;
-
-        m_UIManger.UIHandoverDetect(EnemEvent.UI_Panel, UIName.UI_Panel_Shop);
-        m_UIManger.UIHandoverDetect(EnemEvent.UI_Win, UIName.UI_Win_Shop);
-        EventManager.GetInstance().DispachEvent(EnemEvent.UI_Pop, EventPayload.Pair(UINameBoxes.Of(UIName.UI_Win_Shop), UINameBoxes.Of(pop)));
-        // Characters are not browsed in the middle of a run.
-        if (m_UIManger.rolebutton != null) m_UIManger.rolebutton.SetActive(false);
+        if (m_UIManger == null)
+        {
+            GameData.isLive = true;
+            return;
+        }
+        RunShopTrip.Open(m_UIManger, articleprice, runGoesOn: true);
     }
 }

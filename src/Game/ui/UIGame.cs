@@ -11,10 +11,10 @@ using Platform.Graphics;
 /// item is missing.
 /// </summary>
 /// <remarks>
-/// The panel keeps no state: the pause and game-over windows and the pause sprite are what is seen, and the
-/// reason for a shop visit travels in <see cref="GameData.isLive"/> and <see cref="GameData.itemNum"/>. The
-/// HUD looks only at the item counts; covering the item buttons when the run cannot use them is the game
-/// flow's business.
+/// The panel keeps no state of the run: the pause and game-over windows and the pause sprite are what is
+/// seen, and the reason for a shop visit travels in <see cref="GameData.isLive"/> and
+/// <see cref="GameData.itemNum"/>. Covering the item buttons when the run cannot use them is the game flow's
+/// business; the shop shortcuts of a run that goes on open only while the run waits on the player.
 /// </remarks>
 public class UIGame : UIRoot
 {
@@ -39,7 +39,15 @@ public class UIGame : UIRoot
     private static readonly object RaiseShield = true;
     private static readonly object ExtraShots = ShotganExtraShots;
 
+    // The HUD's revive button: its image in the UI manager's images, and its two looks in its sprites.
+    private const int ReviveImage = 3;
+    private const int ReviveReadySprite = 4;
+    private const int ReviveSpentSprite = 5;
+
     private readonly List<UIForm> m_forms = [];
+
+    // The revive count the button's look was last chosen for; none yet.
+    private int m_reviveLookFor = int.MinValue;
     private UIForm? m_pauseWindow;
 
     protected override void AddOnClickEventToButton()
@@ -105,6 +113,7 @@ public class UIGame : UIRoot
             EventManager.GetInstance().DispachEvent(EnemEvent.Role_Shield, RaiseShield);
             return;
         }
+        if (!RunShopTrip.RunMayBeLeft(Scene)) return;
         GameData.itemNum = ShieldItem;
         GoToShop(ShieldPrice);
     }
@@ -119,18 +128,20 @@ public class UIGame : UIRoot
             EventManager.GetInstance().DispachEvent(EnemEvent.Bullet_AddNum, ExtraShots);
             return;
         }
+        if (!RunShopTrip.RunMayBeLeft(Scene)) return;
         GameData.itemNum = ShotganItem;
         GoToShop(ShotganPrice);
     }
 
     // Owned revive items are spent by themselves when the character falls, so the HUD control only matters
-    // when there are none: then it is a way to the shop, centred on the revive article like the others.
+    // when there are none: then it is a way to the shop. It leaves the article the items pop-up centres on
+    // as the last shortcut set it.
     private void Game_Button_Revive()
     {
         if (m_UIManger is not { } ui) return;
         ui.PlayButtonClip();
         if (GameData.ReviveNum > 0) return;
-        GameData.itemNum = ReviveItem;
+        if (!RunShopTrip.RunMayBeLeft(Scene)) return;
         GoToShop(RevivePrice);
     }
 
@@ -143,47 +154,45 @@ public class UIGame : UIRoot
         {
             GameData.ReviveNum = owned - 1;
             WriteReviveCount(ui, owned - 1);
-            ScreenSlots.SetSprite(ui._gameimages, 3, ui._gamesprites, 5);
-            var bus = EventManager.GetInstance();
-            bus.DispachEvent(EnemEvent.Game_Level, ContinueLevel);
-            // The game-over window is open (its button was pressed), so its own name closes it.
-            bus.DispachEvent(EnemEvent.UI_Win, UINameBoxes.Of(UIName.UI_Win_GameOver));
+            ShowReviveLook(ui);
+            EventManager.GetInstance().DispachEvent(EnemEvent.Game_Level, ContinueLevel);
+            // Every window over the run closes, not the game-over window alone: the remote's back key may have
+            // opened the pause window over it, and a run picked up under an open pause window has its next
+            // pause the wrong way round, the window shut over a frozen run.
+            ScreenSlots.SetSprite(ui._prusebuttonimage, ui._prusesprites, 0);
+            ui.UIHandoverDetect(EnemEvent.UI_Win, UIName.UI_Win_Null);
             return;
         }
 
         // None to spend: off to buy one. The shop's close button reads isLive false as "the run was lost" and
         // brings the player back to this window, or spends the item just bought.
         GameData.itemNum = ReviveItem;
-        GameData.isLive = false;
-        OpenShopFor(ui, RevivePrice);
+        RunShopTrip.Open(ui, RevivePrice, runGoesOn: false);
     }
 
     /// <summary>
     /// Takes the player to the shop from a live run, on the items pop-up when the gold is enough for
-    /// <paramref name="articleprice"/> and on the gold pop-up when it is not. The run goes on meanwhile: no
-    /// state is sent.
+    /// <paramref name="articleprice"/> and on the gold pop-up when it is not. No state is sent: the run,
+    /// standing still, waits where it is (the callers have made sure it does).
     /// </summary>
     private void GoToShop(int articleprice)
     {
-        if (m_UIManger is not { } ui) return;
-        GameData.isLive = true;
-        OpenShopFor(ui, articleprice);
+        if (m_UIManger is { } ui) RunShopTrip.Open(ui, articleprice, runGoesOn: true);
     }
 
-    private static void OpenShopFor(UIManger ui, int articleprice)
+    // The HUD's revive button looks ready whenever a revive is owned and spent when none is, however the
+    // count changed: a death that spent one, the game-over window, the shop's close button, a purchase.
+    protected override void Update()
     {
-        bool shortOfGold = GameData.Goldnum < articleprice;
-        ScreenSlots.SetSprite(ui._shopimages, 0, ui._shopsprites, 1);
-        ScreenSlots.SetSprite(ui._shopimages, 1, ui._shopsprites, shortOfGold ? 2 : 3);
-        ScreenSlots.SetSprite(ui._shopimages, 2, ui._shopsprites, shortOfGold ? 5 : 4);
-        var pop = shortOfGold ? UIName.UI_Pop_Gold : UIName.UI_Pop_Item;
+        if (m_UIManger is { } ui) ShowReviveLook(ui);
+    }
 
-        ui.UIHandoverDetect(EnemEvent.UI_Panel, UIName.UI_Panel_Shop);
-        ui.UIHandoverDetect(EnemEvent.UI_Win, UIName.UI_Win_Shop);
-        EventManager.GetInstance().DispachEvent(EnemEvent.UI_Pop,
-            EventPayload.Pair(UINameBoxes.Of(UIName.UI_Win_Shop), UINameBoxes.Of(pop)));
-        // Characters cannot be browsed from a run.
-        ScreenSlots.SetShown(ui.rolebutton, false);
+    private void ShowReviveLook(UIManger ui)
+    {
+        int owned = GameData.ReviveNum;
+        if (owned == m_reviveLookFor) return;
+        m_reviveLookFor = owned;
+        ScreenSlots.SetSprite(ui._gameimages, ReviveImage, ui._gamesprites, owned > 0 ? ReviveReadySprite : ReviveSpentSprite);
     }
 
     // Back to the title: every window shut, the field cleared, and the game flow told the run is over.

@@ -3,7 +3,10 @@ using Platform.Physics;
 
 namespace Game.Tests.Actors;
 
-/// <summary>The double-gold and shield pickups: taken, they stay a moment, then leave; each pays out once.</summary>
+/// <summary>
+/// The double-gold and shield pickups: taken, they stay a moment, then leave. Double gold starts once however
+/// often it is reached; a shield adds one for every taking contact in that moment.
+/// </summary>
 public sealed class BuffPickupTests : IDisposable
 {
     private readonly ActorScene _scene = new();
@@ -49,7 +52,7 @@ public sealed class BuffPickupTests : IDisposable
     }
 
     [Fact]
-    public void A_shield_taken_by_the_player_and_then_a_wall_adds_one_shield()
+    public void A_shield_taken_by_the_player_and_then_a_wall_within_its_moment_adds_two_shields()
     {
         var pickup = _scene.Pickup<Shield>(0f, PickupField.Resting);
         _scene.Box("Player", 0f);
@@ -59,7 +62,7 @@ public sealed class BuffPickupTests : IDisposable
         _scene.Frames(20);
 
         Assert.True(pickup.GameObject == null);
-        Assert.Equal(["bus:AddShield"], _scene.Journal);
+        Assert.Equal(["bus:AddShield", "bus:AddShield"], _scene.Journal);
     }
 
     [Fact]

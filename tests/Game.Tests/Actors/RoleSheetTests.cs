@@ -48,7 +48,7 @@ public sealed class RoleSheetTests : IDisposable
     }
 
     [Fact]
-    public void A_shield_raised_in_the_frame_the_character_is_made_is_raised_without_a_fault()
+    public void A_shield_raised_before_the_characters_first_frame_gives_it_the_shields_three_hit_points_on_purpose()
     {
         var role = _scene.Character<RoleSheet>("Player", ActorScene.CharacterController("Player1"), r =>
         {
@@ -58,9 +58,19 @@ public sealed class RoleSheetTests : IDisposable
         }, at: new Vector2(-3f, 1.5f));
 
         _scene.Bus.DispachEvent(EnemEvent.Role_Shield, true);
+        _scene.Frames(1);
 
         Assert.True(role.shield!.ActiveSelf);
         Assert.True(GameData.hasShield);
+        Assert.Equal(3, role.roledate.HP);
+
+        // It soaks two hits like any raised shield: the second breaks it and the character lives.
+        role.SubHP(1);
+        Assert.True(role.shield.ActiveSelf);
+        role.SubHP(1);
+        Assert.False(role.shield.ActiveSelf);
+        Assert.True(role.isLive);
+        Assert.Equal(1, role.roledate.HP);
     }
 
     [Fact]

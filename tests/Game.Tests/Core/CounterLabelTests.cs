@@ -69,7 +69,7 @@ public sealed class CounterLabelTests : IDisposable
     [InlineData(0f)]
     [InlineData(-1f)]
     [InlineData(float.NaN)]
-    public void A_count_without_a_positive_duration_shows_its_capped_target_at_once_and_ends(float time)
+    public void A_count_without_a_positive_duration_shows_its_capped_target_at_once_and_ends_on_purpose(float time)
     {
         Add(99000, 5000, lerp: true, time: time);
 
@@ -175,7 +175,7 @@ public sealed class CounterLabelTests : IDisposable
     }
 
     [Fact]
-    public void An_addition_near_the_top_of_int_does_not_wrap_round()
+    public void An_addition_near_the_top_of_int_does_not_wrap_round_on_purpose()
     {
         Assert.Equal(99999, Add(int.MaxValue, 10, lerp: false));
     }

@@ -147,7 +147,7 @@ public sealed class GameStateTests : IDisposable
     }
 
     [Fact]
-    public void The_scheduled_revive_waits_while_paused_and_is_dropped_when_the_run_is_left_for_the_menu()
+    public void The_scheduled_revive_waits_while_paused_and_is_dropped_when_the_run_is_left_for_the_menu_on_purpose()
     {
         _flow.Game.Prefs.SetInt("Revive", 2);
         FlowScene.SendState(GameState.Playing);
@@ -161,6 +161,52 @@ public sealed class GameStateTests : IDisposable
         FlowScene.SendState(GameState.Loading);
 
         Assert.False(_flow.Manager.IsInvoking("GameoverWait"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_revive_falling_due_in_the_frame_the_run_is_paused_waits_for_the_run_to_go_on_on_purpose(bool continued)
+    {
+        _flow.Game.Prefs.SetInt("Revive", 2);
+        FlowScene.SendState(GameState.Playing);
+        FlowScene.SendState(GameState.GameOver);
+        double due = _flow.Game.Engine.Time.Time + 1.5;
+        // A pause asked for in a frame call, after the clock has reached the revive but before it is made.
+        _flow.Game.Scene.CreateObject("pause key").AddComponent(new PauseWhenDue { due = due });
+        _flow.Game.RunFrames(100);
+
+        Assert.Equal(0f, _flow.TimeScale);
+        Assert.Equal(GameState.GameOver, _flow.Manager.gamestate);
+        Assert.Equal(2, _flow.Game.Prefs.GetInt("Revive"));
+
+        if (continued)
+        {
+            FlowScene.SendState(GameState.Playing);
+            Assert.Equal(1, _flow.Game.Prefs.GetInt("Revive"));
+            Assert.Equal(GameState.Playing, _flow.Manager.gamestate);
+        }
+        else
+        {
+            // Main menu from the pause window: the held revive goes with the run.
+            FlowScene.SendLevel(GameLevel.InitGameLevel);
+            FlowScene.SendState(GameState.Loading);
+            FlowScene.SendState(GameState.Playing);
+            Assert.Equal(2, _flow.Game.Prefs.GetInt("Revive"));
+        }
+    }
+
+    private sealed class PauseWhenDue : Platform.Component
+    {
+        public double due;
+        private bool paused;
+
+        protected override void Update()
+        {
+            if (paused || Time.Time < due - 1e-3) return;
+            paused = true;
+            FlowScene.SendState(GameState.Pause);
+        }
     }
 
     [Fact]

@@ -87,24 +87,10 @@ public sealed class ScoreAndGoldTests : IDisposable
     }
 
     [Theory]
-    [InlineData(7, 3, 7)]
-    [InlineData(3, 7, 7)]
-    [InlineData(5, 5, 5)]
-    [InlineData(0, 0, 0)]
-    public void The_best_score_rises_to_the_score_and_never_falls(int score, int best, int expected)
-    {
-        _flow.Game.Prefs.SetInt("Score", score);
-        _flow.Game.Prefs.SetInt("MaxScore", best);
-
-        FlowScene.Send(EnemEvent.Game_MaxScore, null);
-
-        Assert.Equal(expected, _flow.Game.Prefs.Values["MaxScore"]);
-    }
-
-    [Theory]
-    [InlineData(7, 3, 7)]
-    [InlineData(3, 7, 7)]
-    public void A_run_left_without_reaching_game_over_still_keeps_its_best_score(int score, int best, int expected)
+    [InlineData(7, 3)]
+    [InlineData(3, 7)]
+    [InlineData(0, 0)]
+    public void A_new_field_zeroes_the_score_and_leaves_the_best_score_to_the_game_over_window(int score, int best)
     {
         _flow.Game.Prefs.SetInt("Score", score);
         _flow.Game.Prefs.SetInt("MaxScore", best);
@@ -112,7 +98,7 @@ public sealed class ScoreAndGoldTests : IDisposable
         // Pause, main menu: the field is cleared for the next run and the score goes back to 0.
         FlowScene.SendLevel(GameLevel.InitGameLevel);
 
-        Assert.Equal(expected, _flow.Game.Prefs.Values["MaxScore"]);
+        Assert.Equal(best, _flow.Game.Prefs.Values["MaxScore"]);
         Assert.Equal(0, _flow.Game.Prefs.Values["Score"]);
     }
 

@@ -143,7 +143,7 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
-    public void An_item_the_game_does_not_know_takes_no_gold()
+    public void An_item_the_game_does_not_know_takes_no_gold_on_purpose()
     {
         HaveGold(1000);
         Choose(ArticleType.Item, "Shotgunn", 400);

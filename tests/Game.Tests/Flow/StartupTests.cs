@@ -27,6 +27,19 @@ public sealed class StartupTests
     }
 
     [Fact]
+    public void A_score_left_stored_by_a_session_that_ended_mid_run_does_not_become_the_best_at_the_next_launch()
+    {
+        using var flow = new FlowScene();
+        flow.Game.Prefs.SetInt("Score", 9);
+        flow.Game.Prefs.SetInt("MaxScore", 2);
+
+        flow.Game.RunFrames(1);
+
+        Assert.Equal(2, flow.Game.Prefs.Values["MaxScore"]);
+        Assert.Equal(0, flow.Game.Prefs.Values["Score"]);
+    }
+
+    [Fact]
     public void Start_up_fills_the_counters_from_the_store_and_readies_both_buttons()
     {
         using var flow = new FlowScene();

@@ -128,7 +128,6 @@ public class ScreenLayoutShopTests
         { "Game_Button_Shield", "Shield", 900, "ItemPop", "Shield" },
         { "Game_Button_Shield", "Shield", 799, "GoldPop", "gold2000" },
         { "Game_Button_Shotgun", "ShotGan", 400, "ItemPop", "Shotgun" },
-        { "Game_Button_Revive", "Revive", 500, "ItemPop", "Revive" },
         { "ShieldCountPlate", "Shield", 900, "ItemPop", "Shield" },
         { "ShotgunCountPlate", "ShotGan", 100, "GoldPop", "gold2000" },
     };
@@ -148,6 +147,23 @@ public class ScreenLayoutShopTests
         Assert.Equal(article, scene.ChosenArticle);
         // Characters are not for browsing in the middle of a run.
         Assert.False(scene.Shown("Shop_Button_Role"));
+    }
+
+    [Fact]
+    public void The_hud_revive_button_without_revives_opens_the_items_on_the_article_the_last_shortcut_chose()
+    {
+        using var scene = new ScreenLayoutScene(prefs: new Dictionary<string, int> { ["ShotGan"] = 0, ["Revive"] = 0, ["Gold"] = 900 });
+        scene.Click("Login_Button_Start");
+        scene.Seconds(0.5f);
+        scene.Tap("Game_Button_Shotgun");
+        Assert.Equal("Shotgun", scene.ChosenArticle);
+        scene.Tap("Shop_Button_Close");
+        Assert.True(scene.Shown("GamePanel"));
+
+        scene.Tap("Game_Button_Revive");
+
+        Assert.True(scene.Shown("ItemPop"));
+        Assert.Equal("Shotgun", scene.ChosenArticle);
     }
 
     [Fact]

@@ -150,7 +150,7 @@ public sealed class EscapeKeyTests : IDisposable
     [Theory]
     [InlineData(UIName.UI_Panel_Login)]
     [InlineData(UIName.UI_Panel_Game)]
-    public void After_leaving_the_shop_by_escape_the_next_visit_opens_the_shop_window_again(UIName from)
+    public void After_leaving_the_shop_by_escape_the_next_visit_opens_the_shop_window_again_on_purpose(UIName from)
     {
         GameData.roleConEnem = RoleConEnem.TV;
         GameData.isLive = true; // a visit from a run still going, as the HUD's shortcuts make
@@ -167,7 +167,7 @@ public sealed class EscapeKeyTests : IDisposable
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
-    public void Escape_from_the_shop_back_to_a_lost_run_brings_its_game_over_window_back(bool live, bool gameOverShown)
+    public void Escape_from_the_shop_back_to_a_lost_run_brings_its_game_over_window_back_on_purpose(bool live, bool gameOverShown)
     {
         GameData.roleConEnem = RoleConEnem.TV;
         // The game-over window's revive button with no item to spend closes the window and opens the shop.

@@ -42,7 +42,7 @@ public sealed class UIGameTests
     }
 
     [Fact]
-    public void The_pause_button_pressed_while_paused_resumes_instead_of_hiding_the_window_over_a_frozen_run()
+    public void The_pause_button_pressed_while_paused_resumes_instead_of_hiding_the_window_over_a_frozen_run_on_purpose()
     {
         using var ui = StartRun(withFlow: true);
         ui.Press("Game_Button_Pause");
@@ -213,7 +213,7 @@ public sealed class UIGameTests
     [Theory]
     [InlineData(499)]
     [InlineData(500)]
-    public void The_hud_revive_button_without_items_opens_the_shop_on_the_revive_article(int gold)
+    public void The_hud_revive_button_without_items_opens_the_shop_and_leaves_the_article_to_centre_alone(int gold)
     {
         using var ui = StartRun(prefs: new Dictionary<string, int> { ["Revive"] = 0, ["Gold"] = gold });
         // Left over from an earlier shield shortcut.
@@ -222,11 +222,11 @@ public sealed class UIGameTests
         ui.Press("Game_Button_Revive");
 
         AssertShopFromRun(ui, enoughGold: gold >= 500, isLive: true);
-        Assert.Equal(3, GameData.itemNum);
+        Assert.Equal(1, GameData.itemNum);
     }
 
     [Fact]
-    public void A_revive_from_the_game_over_window_spends_one_item_and_continues_the_level()
+    public void A_revive_from_the_game_over_window_spends_one_item_continues_the_level_and_closes_every_window_on_purpose()
     {
         using var ui = StartRun(prefs: new Dictionary<string, int> { ["Revive"] = 2 });
         RunScreensScene.Send(EnemEvent.UI_Win, UIName.UI_Win_GameOver);
@@ -238,16 +238,64 @@ public sealed class UIGameTests
         [
             "Audio_Playclip [2,sfx_click]",
             "Game_Level ContinueThisGameLevel",
-            "UI_Win UI_Win_GameOver",
+            "UI_Win UI_Win_Null",
         ], ui.Traffic());
         Assert.Equal(1, ui.Game.Prefs.GetInt("Revive"));
         Assert.Equal("1", ui.Manager._reviveNum!.Text);
         Assert.Equal("1", ui.Manager._reviveNum1!.Text);
         // White again, its transparency kept.
         Assert.Equal(new Color(1f, 1f, 1f, 0.5f), ui.Manager._reviveNum.Color);
-        Assert.Same(ui.GameSprites[5], ui.Manager._gameimages[3]!.Sprite);
+        // One is still owned, so the HUD's revive button keeps its ready look.
+        Assert.Same(ui.GameSprites[4], ui.Manager._gameimages[3]!.Sprite);
         Assert.Empty(ui.OpenWindows());
         Assert.Equal(UIName.UI_Panel_Game, ui.Manager.m_ThisUIName);
+    }
+
+    [Fact]
+    public void A_revive_from_the_game_over_window_under_the_remotes_pause_window_leaves_no_window_over_the_run_on_purpose()
+    {
+        using var ui = StartRun(withFlow: true, prefs: new Dictionary<string, int> { ["Revive"] = 1 });
+        RunScreensScene.Send(EnemEvent.Game_stae, GameState.GameOver);
+        RunScreensScene.Send(EnemEvent.UI_Win, UIName.UI_Win_GameOver);
+        // The remote's back key over the game-over window: the pause window opens over it and time stops.
+        ui.Press("Game_Button_Pause");
+        Assert.Equal(2, ui.OpenWindows().Count);
+
+        ui.Press("Button_Revive");
+
+        Assert.Empty(ui.OpenWindows());
+        Assert.Equal(1f, ui.TimeScale);
+        Assert.Same(ui.PauseSprites[0], ui.Manager._prusebuttonimage!.Sprite);
+        // The next pause opens its window over a stopped run, the right way round.
+        ui.Press("Game_Button_Pause");
+        Assert.Equal([UIName.UI_Win_Pause], ui.OpenWindows());
+        Assert.Equal(0f, ui.TimeScale);
+    }
+
+    [Fact]
+    public void The_hud_revive_button_follows_the_count_not_spent_for_good_after_a_game_over_revive_on_purpose()
+    {
+        using var ui = StartRun(prefs: new Dictionary<string, int> { ["Revive"] = 1 });
+        var look = ui.Manager._gameimages[3]!;
+        Assert.Same(ui.GameSprites[4], look.Sprite);
+
+        // The last one spent from the game-over window: none owned, so the spent look.
+        RunScreensScene.Send(EnemEvent.UI_Win, UIName.UI_Win_GameOver);
+        ui.Press("Button_Revive");
+        Assert.Same(ui.GameSprites[5], look.Sprite);
+
+        // Bought again in the shop (or by any other way the count rises): ready at once.
+        GameData.ReviveNum = 2;
+        ui.Game.RunFrames(1);
+        Assert.Same(ui.GameSprites[4], look.Sprite);
+
+        // Spent by a death's automatic revive: still one left, still ready; the last one gone, spent.
+        GameData.ReviveNum = 1;
+        ui.Game.RunFrames(1);
+        Assert.Same(ui.GameSprites[4], look.Sprite);
+        GameData.ReviveNum = 0;
+        ui.Game.RunFrames(1);
+        Assert.Same(ui.GameSprites[5], look.Sprite);
     }
 
     [Theory]

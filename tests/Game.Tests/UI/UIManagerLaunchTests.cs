@@ -112,7 +112,7 @@ public sealed class UIManagerLaunchTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Windows_are_closed_before_the_launch_whatever_order_the_scene_made_them_in(bool managerFirst)
+    public void Windows_are_closed_before_the_launch_whatever_order_the_scene_made_them_in_on_purpose(bool managerFirst)
     {
         using var ui = new UiScene(managerFirst: managerFirst);
         ui.Launch();

@@ -1,57 +1,37 @@
 using System.Numerics;
 using Platform;
 using Platform.Graphics;
-using Platform.UI;
 
 namespace TowerDuelGame.Screens;
 
 /// <summary>
-/// The menus' landscape drifting slowly to the left: two halves side by side, each leap-frogging to the
-/// far side of the other once it has left the screen, so the picture wraps without a seam.
+/// The menus' landscape: a pair of images side by side, each a <see cref="BGMove"/> with the other as its
+/// brother, so they drift left and the one that has left the screen leap-frogs behind the other. The images
+/// decide for themselves when they move: always on the title, never on the shop.
 /// </summary>
-public sealed class MenuBackdrop : Component
+internal static class MenuBackdrop
 {
-    /// <summary>Canvas pixels per second.</summary>
-    public float speed = 18f;
+    /// <summary>
+    /// The scroll speed in canvas pixels per fixed step's worth (one is moved each frame): 15 makes 18 pixels a
+    /// second at the game's 60 frames a second.
+    /// </summary>
+    private const float Speed = 15f;
 
-    /// <summary>The two halves, left one first.</summary>
-    public Transform?[] halves = [];
-
-    /// <summary>The width of one half in canvas pixels.</summary>
-    public float halfWidth;
-
-    private float m_offset;
-
-    /// <summary>Makes the backdrop under <paramref name="parent"/>, filling the screen's height.</summary>
-    public static MenuBackdrop Build(Scene scene, Transform parent, Sprite left, Sprite right)
+    /// <summary>Makes the landscape under <paramref name="parent"/>, its first half's left edge on the screen's.</summary>
+    public static void Build(Scene scene, Transform parent, Sprite left, Sprite right)
     {
         var root = Ui.Screen(scene, "MenuBackdrop", parent).GameObject;
-        var first = Ui.Picture(scene, "MenuBackdropLeft", root.Transform, left, Vector2.Zero);
-        var second = Ui.Picture(scene, "MenuBackdropRight", root.Transform, right, Vector2.Zero);
-        var backdrop = root.AddComponent(new MenuBackdrop { halves = [first.Transform, second.Transform], halfWidth = left.WorldSize.X });
-        backdrop.Place();
-        return backdrop;
+        float width = left.WorldSize.X;
+        float firstX = (width - Application.VirtualWidth) / 2f;
+        var first = Half(scene, root.Transform, "MenuBackdropLeft", left, firstX, width);
+        var second = Half(scene, root.Transform, "MenuBackdropRight", right, firstX + width, width);
+        first.brother = second.GameObject;
+        second.brother = first.GameObject;
     }
 
-    protected override void Update()
+    private static BGMove Half(Scene scene, Transform root, string name, Sprite sprite, float x, float width)
     {
-        m_offset += speed * Time.DeltaTime;
-        float loop = 2f * halfWidth;
-        if (m_offset >= loop) m_offset -= loop;
-        Place();
-    }
-
-    private void Place()
-    {
-        float screenLeft = -Application.VirtualWidth / 2f;
-        for (int i = 0; i < halves.Length; i++)
-        {
-            var half = halves[i];
-            if (half is null) continue;
-            float left = screenLeft - m_offset + i * halfWidth;
-            // A half wholly past the left edge goes round to follow the other one.
-            if (left + halfWidth <= screenLeft) left += halves.Length * halfWidth;
-            half.LocalPosition = new Vector3(left + halfWidth / 2f, 0f, 0f);
-        }
+        var image = Ui.Picture(scene, name, root, sprite, new Vector2(x, 0f));
+        return image.GameObject.AddComponent(new BGMove { offset = width, moveSpeed = Speed });
     }
 }
