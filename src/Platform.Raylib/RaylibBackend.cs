@@ -35,16 +35,20 @@ public sealed class RaylibBackend : IBackend, IScreenshotSource
     public RaylibBackend(RaylibSettings settings, ILoggerFactory logs)
     {
         // Checked before any native call: without a display the native side would only fail further in.
-        if (DisplayCheck.WhyNoDisplay(Environment.GetEnvironmentVariable) is string why) throw new DisplayUnavailableException(why);
+        if (DisplayCheck.WhyNoDisplay(Environment.GetEnvironmentVariable, out var probe) is string why) throw new DisplayUnavailableException(why);
 
         var log = logs.CreateLogger("Platform.Raylib");
-        RaylibTraceLog.RouteTo(log);
-        var flags = ConfigFlags.ResizableWindow | (settings.VSync ? ConfigFlags.VSyncHint : 0);
-        Raylib_cs.Raylib.SetConfigFlags(flags);
-        Raylib_cs.Raylib.InitWindow(settings.WindowWidth, settings.WindowHeight, settings.Title);
-        if (!Raylib_cs.Raylib.IsWindowReady())
+        using (probe)
         {
-            throw new DisplayUnavailableException("Could not open a window on this display.");
+            RaylibTraceLog.RouteTo(log);
+            var flags = ConfigFlags.ResizableWindow | (settings.VSync ? ConfigFlags.VSyncHint : 0);
+            Raylib_cs.Raylib.SetConfigFlags(flags);
+            if (!WindowLibraryStarts()) throw new DisplayUnavailableException("The window library could not connect to the display.");
+            Raylib_cs.Raylib.InitWindow(settings.WindowWidth, settings.WindowHeight, settings.Title);
+            if (!Raylib_cs.Raylib.IsWindowReady())
+            {
+                throw new DisplayUnavailableException("Could not open a window on this display.");
+            }
         }
 
         // Escape is the game's back key; the window closes from its own close button.
@@ -123,6 +127,18 @@ public sealed class RaylibBackend : IBackend, IScreenshotSource
 
     /// <summary>A borderless window over the whole monitor: no video mode change, so switching is instant.</summary>
     public void ToggleFullscreen() => Raylib_cs.Raylib.ToggleBorderlessWindowed();
+
+    /// <summary>
+    /// Starts the window library built into raylib ahead of raylib itself, which then finds it started.
+    /// raylib goes on setting up drawing even when the library failed to reach the display, and crashes
+    /// there; started here, a failure can still end in a plain error. Where the library's symbol table is
+    /// missing this cannot be done, and starting is left to raylib.
+    /// </summary>
+    private static unsafe bool WindowLibraryStarts()
+    {
+        nint start = RaylibInternals.Find(RaylibInternals.WindowLibraryInit);
+        return start == 0 || ((delegate* unmanaged[Cdecl]<int>)start)() != 0;
+    }
 
     public void Dispose()
     {
