@@ -40,8 +40,16 @@ public static unsafe class DisplayCheck
                 ? "No display to open a window on (DISPLAY and WAYLAND_DISPLAY are unset)."
                 : "The window needs X11 or XWayland, and DISPLAY is unset.";
         }
-        probe = X11Connection.Open(display);
-        return probe is null ? $"Cannot reach the X display \"{display}\"." : null;
+        var connection = X11Connection.Open(display);
+        if (connection is null) return $"Cannot reach the X display \"{display}\".";
+        // Without it the window library fails to make the window, and raylib crashes carrying on regardless.
+        if (!connection.HasOpenGl())
+        {
+            connection.Dispose();
+            return $"The X display \"{display}\" offers no OpenGL (its GLX extension is missing), which the window needs.";
+        }
+        probe = connection;
+        return null;
     }
 
     /// <summary>A connection to the display the window library is about to open its own on.</summary>
@@ -57,6 +65,17 @@ public static unsafe class DisplayCheck
             _library = library;
             _connection = connection;
             _close = close;
+        }
+
+        public bool HasOpenGl()
+        {
+            // A library without the query cannot say: the window library is left to find out.
+            if (!NativeLibrary.TryGetExport(_library, "XQueryExtension", out nint query)) return true;
+            nint name = Marshal.StringToCoTaskMemUTF8("GLX");
+            int opcode, firstEvent, firstError;
+            int present = ((delegate* unmanaged[Cdecl]<nint, nint, int*, int*, int*, int>)query)(_connection, name, &opcode, &firstEvent, &firstError);
+            Marshal.FreeCoTaskMem(name);
+            return present != 0;
         }
 
         public static X11Connection? Open(string display)

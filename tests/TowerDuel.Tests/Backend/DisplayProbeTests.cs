@@ -53,6 +53,17 @@ public sealed partial class DisplayProbeTests
         Assert.False(MarkerExists(server.Display), "the check's connection was still open after it answered");
     }
 
+    [XvfbFact]
+    public void A_display_without_opengl_is_refused_before_the_window_library_tries_it()
+    {
+        using var server = BareXServer.Start("-extension", "GLX");
+
+        string? why = DisplayCheck.WhyNoDisplay(Lookup(server.Display), out var probe);
+
+        Assert.Null(probe);
+        Assert.Contains("GLX", why);
+    }
+
     [LinuxFact]
     public void A_display_nobody_serves_is_named_in_the_reason_and_no_probe_is_handed_back()
     {
@@ -117,11 +128,11 @@ public sealed partial class DisplayProbeTests
 
         public string Display { get; }
 
-        public static BareXServer Start()
+        public static BareXServer Start(params string[] extraArguments)
         {
             // -displayfd 1: the server picks a free display and writes its number to standard output once
             // it accepts connections; no fixed number can clash with another server on the machine.
-            var process = Process.Start(new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", "320x200x24", "-nolisten", "tcp"])
+            var process = Process.Start(new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", "320x200x24", "-nolisten", "tcp", .. extraArguments])
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
