@@ -41,22 +41,30 @@ public sealed class RaylibBackend : IBackend, IScreenshotSource, IWindowIcon
     public RaylibBackend(RaylibSettings settings, ILoggerFactory logs)
     {
         // Checked before any native call: without a display the native side would only fail further in.
-        if (DisplayCheck.WhyNoDisplay(Environment.GetEnvironmentVariable) is string why) throw new DisplayUnavailableException(why);
+        if (DisplayCheck.WhyNoDisplay(Environment.GetEnvironmentVariable, out var probe) is string why) throw new DisplayUnavailableException(why);
 
         var log = logs.CreateLogger("Platform.Raylib");
         _log = log;
-        RaylibTraceLog.RouteTo(log);
-        var flags = ConfigFlags.ResizableWindow | (settings.VSync ? ConfigFlags.VSyncHint : 0);
         // The sound device shares nothing with the window, so it opens on a worker while the window does.
         var audio = Task.Run(() => AudioDevice.Open(settings.Mute, log));
-        Raylib_cs.Raylib.SetConfigFlags(flags);
-        // The desktop groups windows (and matches the desktop entry) by the class the window is created with,
-        // which comes from the first title: keep it the game's name, then show the title asked for.
-        Raylib_cs.Raylib.InitWindow(settings.WindowWidth, settings.WindowHeight, WindowClass);
-        if (!Raylib_cs.Raylib.IsWindowReady())
+        using (probe)
         {
-            (audio.Result as IDisposable)?.Dispose();
-            throw new DisplayUnavailableException("Could not open a window on this display.");
+            RaylibTraceLog.RouteTo(log);
+            var flags = ConfigFlags.ResizableWindow | (settings.VSync ? ConfigFlags.VSyncHint : 0);
+            Raylib_cs.Raylib.SetConfigFlags(flags);
+            if (!WindowLibraryStarts())
+            {
+                (audio.Result as IDisposable)?.Dispose();
+                throw new DisplayUnavailableException("The window library could not connect to the display.");
+            }
+            // The desktop groups windows (and matches the desktop entry) by the class the window is created with,
+            // which comes from the first title: keep it the game's name, then show the title asked for.
+            Raylib_cs.Raylib.InitWindow(settings.WindowWidth, settings.WindowHeight, WindowClass);
+            if (!Raylib_cs.Raylib.IsWindowReady())
+            {
+                (audio.Result as IDisposable)?.Dispose();
+                throw new DisplayUnavailableException("Could not open a window on this display.");
+            }
         }
         Raylib_cs.Raylib.SetWindowTitle(settings.Title);
 
@@ -168,6 +176,18 @@ public sealed class RaylibBackend : IBackend, IScreenshotSource, IWindowIcon
     {
         _windowMemory.BeforeToggle();
         Raylib_cs.Raylib.ToggleBorderlessWindowed();
+    }
+
+    /// <summary>
+    /// Starts the window library built into raylib ahead of raylib itself, which then finds it started.
+    /// raylib goes on setting up drawing even when the library failed to reach the display, and crashes
+    /// there; started here, a failure can still end in a plain error. Where the library's symbol table is
+    /// missing this cannot be done, and starting is left to raylib.
+    /// </summary>
+    private static unsafe bool WindowLibraryStarts()
+    {
+        nint start = RaylibInternals.Find(RaylibInternals.WindowLibraryInit);
+        return start == 0 || ((delegate* unmanaged[Cdecl]<int>)start)() != 0;
     }
 
     public void Dispose()

@@ -30,27 +30,23 @@ internal static unsafe class MouseDownLatch
     public static void Install(ILogger log)
     {
         if (IsInstalled) return;
-        if (!OperatingSystem.IsLinux() || FindLibrary() is not string path)
+        nint getContext = RaylibInternals.Find(RaylibInternals.CurrentContext);
+        nint setter = RaylibInternals.Find(RaylibInternals.SetMouseButtonCallback);
+        nint expected = RaylibInternals.Find(RaylibInternals.RaylibMouseButtonCallback);
+        if (RaylibInternals.LibraryPath is not string path)
         {
             log.LogInformation("Clicks shorter than a frame may be missed: this system's window library cannot be hooked");
             return;
         }
-
-        string[] wanted = ["InitWindow", "glfwGetCurrentContext", "glfwSetMouseButtonCallback", "MouseButtonCallback"];
-        var symbols = ElfSymbols.Read(File.ReadAllBytes(path), wanted);
-        if (symbols.Count != wanted.Length || !NativeLibrary.TryLoad(path, out var library)
-            || !NativeLibrary.TryGetExport(library, "InitWindow", out var initWindow))
+        if (getContext == 0 || setter == 0 || expected == 0)
         {
             log.LogInformation("Clicks shorter than a frame may be missed: no symbol table in {Library}", path);
             return;
         }
 
-        // Every address is taken relative to an exported function, so a table from some other build of the
-        // library cannot be mistaken for this one: raylib's own callback must come back from the swap.
-        nint loadAddress = initWindow - (nint)symbols["InitWindow"];
-        var currentContext = (delegate* unmanaged[Cdecl]<nint>)(loadAddress + (nint)symbols["glfwGetCurrentContext"]);
-        var setCallback = (delegate* unmanaged[Cdecl]<nint, nint, nint>)(loadAddress + (nint)symbols["glfwSetMouseButtonCallback"]);
-        nint expected = loadAddress + (nint)symbols["MouseButtonCallback"];
+        // raylib's own callback must come back from the swap, or this is not the build the table describes.
+        var currentContext = (delegate* unmanaged[Cdecl]<nint>)getContext;
+        var setCallback = (delegate* unmanaged[Cdecl]<nint, nint, nint>)setter;
 
         nint window = currentContext();
         if (window == 0) return;
@@ -85,22 +81,5 @@ internal static unsafe class MouseDownLatch
     {
         if (button == LeftButton && action == Press) s_wentDown = true;
         s_raylibCallback(window, button, action, mods);
-    }
-
-    /// <summary>The raylib library this process has loaded, from the process's own memory map.</summary>
-    private static string? FindLibrary()
-    {
-        try
-        {
-            foreach (var line in File.ReadLines("/proc/self/maps"))
-            {
-                int slash = line.IndexOf('/');
-                if (slash >= 0 && line.Contains("/libraylib.so", StringComparison.Ordinal)) return line[slash..];
-            }
-        }
-        catch (IOException)
-        {
-        }
-        return null;
     }
 }
