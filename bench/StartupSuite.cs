@@ -28,7 +28,11 @@ public static class StartupSuite
             return;
         }
 
-        string game = ProgramPath("GameProgram");
+        // The build a player downloads starts faster than the build's output (it is compiled ahead); point
+        // TOWERDUEL_STARTUP_GAME at a published TowerDuel to time that one instead.
+        string game = Environment.GetEnvironmentVariable("TOWERDUEL_STARTUP_GAME") is { Length: > 0 } published
+            ? Path.GetFullPath(published)
+            : ProgramPath("GameProgram");
         string bare = ProgramPath("BareProgram");
         string scratch = Directory.CreateTempSubdirectory("tower-duel-startup-").FullName;
         try
