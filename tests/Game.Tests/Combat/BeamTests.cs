@@ -67,7 +67,7 @@ public sealed class BeamTests : IDisposable
     }
 
     [Fact]
-    public void A_muzzle_poking_into_the_tower_still_marks_its_face()
+    public void A_muzzle_poking_into_the_tower_still_marks_its_face_on_purpose()
     {
         // At the closest duels a long weapon reaches into the tower: the shot point lies inside it, the hand not.
         var weapon = _scene.Weapon(WeaponBinding.To(4));

@@ -16,7 +16,7 @@ public sealed class RemoteFireTests : IDisposable
     [InlineData(RoleConEnem.TV, Key.JoystickButton0, true)]
     [InlineData(RoleConEnem.Null, Key.P, false)]
     [InlineData(RoleConEnem.Phone, Key.JoystickButton0, false)]
-    public void Ok_held_and_let_go_fires_only_in_the_remote_mode(RoleConEnem mode, Key ok, bool fires)
+    public void Ok_held_and_let_go_fires_only_in_the_remote_mode_on_purpose(RoleConEnem mode, Key ok, bool fires)
     {
         GameData.roleConEnem = mode;
         _scene.Weapon(WeaponBinding.To(2));

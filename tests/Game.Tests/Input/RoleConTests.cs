@@ -48,7 +48,7 @@ public sealed class RoleConTests : IDisposable
     [InlineData("Uf", "00")]           // lifted just off the button without ever being held on the field
     [InlineData("FUf", "101")]         // crossed the button and lifted back on the field: it still fires
     [InlineData("FfUu", "1100")]       // a release ends the game touch, so the next tap on the button is quiet
-    public void A_touch_raises_attack_on_the_field_and_never_for_the_UI_alone(string script, string raises)
+    public void A_touch_raises_attack_on_the_field_and_never_for_the_UI_alone_on_purpose(string script, string raises)
     {
         TouchControlled();
 

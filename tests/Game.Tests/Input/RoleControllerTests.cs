@@ -34,7 +34,7 @@ public sealed class RoleControllerTests : IDisposable
     [Theory]
     [InlineData(Key.JoystickButton0)]
     [InlineData(Key.P)]
-    public void Holding_the_remote_OK_aims_and_letting_go_fires_once(Key ok)
+    public void Holding_the_remote_OK_aims_and_letting_go_fires_once_on_purpose(Key ok)
     {
         var role = _scene.Player(RoleConEnem.TV);
         int aims = 0, fires = 0;

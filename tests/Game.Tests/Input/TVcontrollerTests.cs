@@ -90,7 +90,7 @@ public sealed class TVcontrollerTests
     [InlineData(100.049995f, 300f, 1, 0)]   // a hair across a rounding edge is still equal
     [InlineData(-0.04f, 300f, 1, 1)]         // a hair below zero reads as zero, as a hair above does
     [InlineData(0.04f, 300f, 1, 1)]
-    public void The_hand_is_on_the_button_at_its_place_give_or_take_a_tenth(float x, float y, int row, int column)
+    public void The_hand_is_on_the_button_at_its_place_give_or_take_a_tenth_on_purpose(float x, float y, int row, int column)
     {
         using var game = new GameTestScene();
         var (controller, hand, grid) = Layout(game);
@@ -129,7 +129,7 @@ public sealed class TVcontrollerTests
     [InlineData(false, 1, 1, 900f, 900f)]    // hidden: stays
     [InlineData(true, 5, 0, 900f, 900f)]     // outside the grid: stays
     [InlineData(true, 0, 2, 900f, 900f)]     // an empty slot: stays
-    public void Moving_counts_as_moved_and_puts_a_shown_hand_on_a_button_that_is_there(bool shown, int row, int column, float x, float y)
+    public void Moving_counts_as_moved_and_puts_a_shown_hand_on_a_button_that_is_there_on_purpose(bool shown, int row, int column, float x, float y)
     {
         using var game = new GameTestScene();
         var (controller, hand, grid) = Layout(game);

@@ -20,7 +20,7 @@ public sealed class HitShapeTests
 
     [Theory]
     [MemberData(nameof(RoleTypes))]
-    public void Each_characters_collider_is_the_box_around_its_drawn_figure(int roleType)
+    public void Each_characters_collider_is_the_box_around_its_drawn_figure_on_purpose(int roleType)
     {
         using var world = new WorldLayoutScene(roleType);
         world.StartRun();
@@ -31,7 +31,7 @@ public sealed class HitShapeTests
     }
 
     [Fact]
-    public void The_enemys_colliders_cover_its_body_and_its_cannon_and_nothing_beside_them()
+    public void The_enemys_colliders_cover_its_body_and_its_cannon_and_nothing_beside_them_on_purpose()
     {
         using var world = new WorldLayoutScene();
         world.StartRun();
@@ -48,7 +48,7 @@ public sealed class HitShapeTests
     }
 
     [Fact]
-    public void The_towers_collider_is_its_whole_drawn_outline_deck_included()
+    public void The_towers_collider_is_its_whole_drawn_outline_deck_included_on_purpose()
     {
         using var world = new WorldLayoutScene();
         world.StartRun();
@@ -75,7 +75,7 @@ public sealed class HitShapeTests
     }
 
     [Fact]
-    public void A_shot_into_the_column_bursts_on_its_face_behind_the_enemy_that_stays()
+    public void A_shot_into_the_column_bursts_on_its_face_behind_the_enemy_that_stays_on_purpose()
     {
         using var world = new WorldLayoutScene();
         world.StartRun();

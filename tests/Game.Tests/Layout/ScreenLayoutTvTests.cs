@@ -68,7 +68,7 @@ public class ScreenLayoutTvTests
     }
 
     [Fact]
-    public void The_exit_question_starts_on_no()
+    public void The_exit_question_starts_on_no_on_purpose()
     {
         using var scene = new ScreenLayoutScene(RoleConEnem.TV);
         scene.Press(Key.P);

@@ -13,7 +13,7 @@ public sealed class ShieldBubbleTests
 
     [Theory]
     [MemberData(nameof(RoleTypes))]
-    public void The_raised_bubble_lies_inside_the_view_and_around_the_figure(int roleType)
+    public void The_raised_bubble_lies_inside_the_view_and_around_the_figure_on_purpose(int roleType)
     {
         using var world = new WorldLayoutScene(roleType);
         world.StartRun();
@@ -39,7 +39,7 @@ public sealed class ShieldBubbleTests
     }
 
     [Fact]
-    public void Every_frame_of_the_bubble_has_a_dark_line_and_a_bright_rim_all_the_way_round()
+    public void Every_frame_of_the_bubble_has_a_dark_line_and_a_bright_rim_all_the_way_round_on_purpose()
     {
         // Pale snow hides a bright rim and the night a dark one; with both, one always stands off the scenery.
         var kit = TowerDuelGame.Assets.Kit.Build();

@@ -19,7 +19,7 @@ public sealed class WorldLayoutPatternTests
     [InlineData(8, "Shot_ball", 1)]   // hand cannon: one shot
     [InlineData(9, "Shot_arrow", 1)]  // crossbow: one shot
     [InlineData(10, "Shot_orb", 1)]   // plasma rifle: a rising series of orbs
-    public void Each_character_fires_its_volley_and_hears_how_it_ended(int roleType, string shotName, int shots)
+    public void Each_character_fires_its_volley_and_hears_how_it_ended_on_purpose(int roleType, string shotName, int shots)
     {
         using var world = new WorldLayoutScene(roleType);
         world.StartRun();

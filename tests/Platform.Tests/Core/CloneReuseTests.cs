@@ -35,7 +35,7 @@ public sealed class CloneReuseTests : IDisposable
     }
 
     [Fact]
-    public void A_reused_clone_is_made_of_the_destroyed_one_s_parts()
+    public void A_reused_clone_is_made_of_the_destroyed_one_s_parts_on_purpose()
     {
         var template = Coin();
         var first = CloneAndDestroy(template);

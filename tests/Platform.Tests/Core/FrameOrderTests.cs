@@ -93,7 +93,7 @@ public class FrameOrderTests
     }
 
     [Fact]
-    public void Fixed_steps_follow_game_time_with_a_cap_and_stop_at_time_scale_zero()
+    public void Fixed_steps_follow_game_time_with_a_cap_and_stop_at_time_scale_zero_on_purpose()
     {
         using var f = new EngineFixture(frameSeconds: 0.05);
         var counter = f.Scene.CreateObject("c").AddComponent<Trigger>();

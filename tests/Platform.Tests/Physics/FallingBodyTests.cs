@@ -35,7 +35,7 @@ public sealed class FallingBodyTests
     [Theory]
     [InlineData(210f)]
     [InlineData(279f)]
-    public void Upward_throw_of_a_coin_rises_a_few_units(float force)
+    public void Upward_throw_of_a_coin_rises_a_few_units_on_purpose(float force)
     {
         using var scene = new PhysicsScene();
         var coin = scene.Coin("Coin", Vector2.Zero);

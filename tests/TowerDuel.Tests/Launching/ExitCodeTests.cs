@@ -14,7 +14,7 @@ public sealed class ExitCodeTests
 
     [UnprivilegedFact]
     [System.Runtime.Versioning.SupportedOSPlatform("linux")]
-    public void A_prefs_file_the_player_cannot_read_is_left_alone_and_the_run_ends_with_code_3()
+    public void A_prefs_file_the_player_cannot_read_is_left_alone_and_the_run_ends_with_code_3_on_purpose()
     {
         using var temp = new TempFolder();
         string dataDir = temp.Combine("data");
@@ -40,7 +40,7 @@ public sealed class ExitCodeTests
 
     [Theory]
     [MemberData(nameof(DataFoldersThatCannotBeKept))]
-    public void A_session_that_could_not_be_saved_says_so_at_exit_and_ends_with_code_3(string kind)
+    public void A_session_that_could_not_be_saved_says_so_at_exit_and_ends_with_code_3_on_purpose(string kind)
     {
         using var temp = new TempFolder();
         string dataDir = temp.Combine("data");
@@ -67,7 +67,7 @@ public sealed class ExitCodeTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Every_log_line_has_one_format_and_verbose_adds_the_debug_lines(bool verbose)
+    public void Every_log_line_has_one_format_and_verbose_adds_the_debug_lines_on_purpose(bool verbose)
     {
         using var temp = new TempFolder();
         string dataDir = temp.Combine("data");
@@ -99,7 +99,7 @@ public sealed class ExitCodeTests
 
     [Theory]
     [MemberData(nameof(Signals))]
-    public void A_signal_saves_and_ends_with_the_conventional_code(string signal, int code)
+    public void A_signal_saves_and_ends_with_the_conventional_code_on_purpose(string signal, int code)
     {
         using var temp = new TempFolder();
         string dataDir = temp.Combine("data");
@@ -123,7 +123,7 @@ public sealed class ExitCodeTests
 
     [Theory]
     [MemberData(nameof(PicturePathsThatCannotBeWritten))]
-    public void A_screenshot_that_cannot_be_written_ends_with_code_4_before_any_window_opens(string kind)
+    public void A_screenshot_that_cannot_be_written_ends_with_code_4_before_any_window_opens_on_purpose(string kind)
     {
         using var temp = new TempFolder();
         File.WriteAllText(temp.Combine("file"), "");
@@ -144,7 +144,7 @@ public sealed class ExitCodeTests
     }
 
     [LinuxFact]
-    public void Without_a_display_the_game_says_it_needs_a_window_and_ends_with_code_2()
+    public void Without_a_display_the_game_says_it_needs_a_window_and_ends_with_code_2_on_purpose()
     {
         using var temp = new TempFolder();
         string? display = Environment.GetEnvironmentVariable("DISPLAY");

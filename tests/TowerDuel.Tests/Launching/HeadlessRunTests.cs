@@ -61,7 +61,7 @@ public sealed class HeadlessRunTests
     }
 
     [Fact]
-    public void A_run_keeps_what_the_file_already_held()
+    public void A_run_keeps_what_the_file_already_held_on_purpose()
     {
         using var temp = new TempFolder();
         string dataDir = temp.Combine("data");

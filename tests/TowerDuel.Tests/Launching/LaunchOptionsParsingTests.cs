@@ -66,7 +66,7 @@ public sealed class LaunchOptionsParsingTests
     [InlineData("--frames", "3", "--screenshot", "")]
     [InlineData("--data-dir", "")]
     [InlineData("--gallery-page", "3")]
-    public void A_bad_command_line_starts_nothing_and_prints_the_usage(params string[] args)
+    public void A_bad_command_line_starts_nothing_and_prints_the_usage_on_purpose(params string[] args)
     {
         var (exit, options, output, error) = Parse(args);
 
@@ -99,7 +99,7 @@ public sealed class LaunchOptionsParsingTests
 
     [Theory]
     [MemberData(nameof(BadValues))]
-    public void A_bad_value_gets_one_line_naming_the_option_and_what_it_takes(string[] args, string line)
+    public void A_bad_value_gets_one_line_naming_the_option_and_what_it_takes_on_purpose(string[] args, string line)
     {
         var (exit, _, _, error) = Parse(args);
 

@@ -15,7 +15,7 @@ public sealed class SceneRehearsalTests
     [Theory]
     [InlineData(ControlMode.Touch)]
     [InlineData(ControlMode.Tv)]
-    public void A_rehearsal_plays_the_scene_and_leaves_no_engine_current(ControlMode control)
+    public void A_rehearsal_plays_the_scene_and_leaves_no_engine_current_on_purpose(ControlMode control)
     {
         Assert.Null(Engine.Current);
 
@@ -25,7 +25,7 @@ public sealed class SceneRehearsalTests
     }
 
     [Fact]
-    public void With_an_engine_running_the_rehearsal_leaves_it_alone()
+    public void With_an_engine_running_the_rehearsal_leaves_it_alone_on_purpose()
     {
         using var running = new Engine(new HeadlessBackend());
         running.Scene.CreateObject("only");

@@ -10,13 +10,13 @@ public sealed class VersionTests
     [InlineData("1.0.0+abc", "1.0.0 (abc)")]
     [InlineData("2.1.0-beta.2+0123456789", "2.1.0-beta.2 (0123456)")]
     [InlineData("1.0.0", "1.0.0")]
-    public void The_short_form_keeps_the_version_and_seven_characters_of_the_commit(string full, string shortForm)
+    public void The_short_form_keeps_the_version_and_seven_characters_of_the_commit_on_purpose(string full, string shortForm)
     {
         Assert.Equal(shortForm, GameVersion.Shorten(full));
     }
 
     [Fact]
-    public void Version_prints_the_full_version_alone()
+    public void Version_prints_the_full_version_alone_on_purpose()
     {
         using var console = new ConsoleCapture();
 

@@ -29,7 +29,7 @@ public sealed class ReplayFileCheckTests
 
     [Theory]
     [MemberData(nameof(Spoilt))]
-    public void A_spoilt_replay_is_refused_with_its_reason(string how, string reason)
+    public void A_spoilt_replay_is_refused_with_its_reason_on_purpose(string how, string reason)
     {
         var error = Assert.Throws<ReplayFileException>(() => ReplayFile.Parse(Spoil(how), "run.tdr", Version));
 
@@ -66,7 +66,7 @@ public sealed class ReplayFileCheckTests
 
     [Theory]
     [MemberData(nameof(RefusedAtTheCommandLine))]
-    public void The_command_line_says_one_line_and_exits_2(string how)
+    public void The_command_line_says_one_line_and_exits_2_on_purpose(string how)
     {
         using var temp = new TempFolder();
         string path = temp.Combine("run.tdr");
@@ -85,7 +85,7 @@ public sealed class ReplayFileCheckTests
     }
 
     [Fact]
-    public void A_missing_replay_is_one_line_too()
+    public void A_missing_replay_is_one_line_too_on_purpose()
     {
         using var temp = new TempFolder();
         using var console = new ConsoleCapture();
@@ -98,7 +98,7 @@ public sealed class ReplayFileCheckTests
     }
 
     [Fact]
-    public void A_recording_that_cannot_be_made_is_one_line_and_exit_2()
+    public void A_recording_that_cannot_be_made_is_one_line_and_exit_2_on_purpose()
     {
         using var temp = new TempFolder();
         string file = temp.Combine("a-file");
@@ -117,7 +117,7 @@ public sealed class ReplayFileCheckTests
     [InlineData(200)]
     [InlineData(9000)]
     [System.Runtime.Versioning.SupportedOSPlatform("linux")]
-    public void A_recording_the_disk_refuses_ends_the_session_normally_with_one_line_and_exit_5(int frames)
+    public void A_recording_the_disk_refuses_ends_the_session_normally_with_one_line_and_exit_5_on_purpose(int frames)
     {
         using var temp = new TempFolder();
         string dataDir = temp.Combine("data");

@@ -16,7 +16,7 @@ public sealed class ReplayRoundTripTests
     [Theory]
     [InlineData(ControlMode.Touch)]
     [InlineData(ControlMode.Tv)]
-    public void A_scripted_session_with_quick_taps_replays_to_the_same_events_score_and_preferences(ControlMode control)
+    public void A_scripted_session_with_quick_taps_replays_to_the_same_events_score_and_preferences_on_purpose(ControlMode control)
     {
         var recordOptions = Options with { Control = control };
         using var temp = new TempFolder();
@@ -49,7 +49,7 @@ public sealed class ReplayRoundTripTests
     }
 
     [Fact]
-    public void The_command_line_replays_headless_into_the_data_folder_and_prints_the_counters()
+    public void The_command_line_replays_headless_into_the_data_folder_and_prints_the_counters_on_purpose()
     {
         using var temp = new TempFolder();
         string path = temp.Combine("run.tdr");

@@ -24,7 +24,7 @@ public sealed class WindowRestoreTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void Restores_what_still_fits(string situation, WindowPlacement saved, ScreenArea[] screens, RestoredWindow expected)
+    public void Restores_what_still_fits_on_purpose(string situation, WindowPlacement saved, ScreenArea[] screens, RestoredWindow expected)
     {
         var restored = WindowRestore.Choose(saved, screens, current: Left, defaultWidth: 1280, defaultHeight: 720, minWidth: 320, minHeight: 180);
 
