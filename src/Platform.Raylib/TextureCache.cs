@@ -59,15 +59,7 @@ internal sealed class TextureCache : IDisposable
     {
         fixed (Graphics.Color32* pixels = texture.Pixels)
         {
-            // Color32 is four bytes in R, G, B, A order with row 0 at the top: raylib's own RGBA layout.
-            var image = new Image
-            {
-                Data = pixels,
-                Width = texture.Width,
-                Height = texture.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
+            var image = PixelImage.Over(texture, pixels);
             var gpu = Raylib_cs.Raylib.LoadTextureFromImage(image);
             // The art is pixel art: scaled up it must stay square pixels, not blur.
             Raylib_cs.Raylib.SetTextureFilter(gpu, TextureFilter.Point);
