@@ -53,12 +53,26 @@ public abstract partial class Role : Component, ISetRoleState, IEventHandler
     public RoleState mRoleState = RoleState.isIdle;
 
     /// <summary>Raised with every walk request; the scene binds what really moves the character.</summary>
-    public EventFloat move = new();
+    [KeptOnReuse]
+    public EventFloat move;
 
-    public GameEvent jump = new();
+    [KeptOnReuse]
+    public GameEvent jump;
 
     /// <summary>Raised to fire: with no object by the player's controls, with the target by an enemy.</summary>
-    public EventGameObject attack = new();
+    [KeptOnReuse]
+    public EventGameObject attack;
+
+    // A reused character keeps its events, emptied: its template binds their listeners again.
+    protected Role()
+    {
+        move ??= new EventFloat();
+        move.RemoveAllListeners();
+        jump ??= new GameEvent();
+        jump.RemoveAllListeners();
+        attack ??= new EventGameObject();
+        attack.RemoveAllListeners();
+    }
 
     /// <summary>The death sound is still to be played.</summary>
     public bool isBofang = true;

@@ -32,7 +32,18 @@ public class RoleSheet : Role
     // pressed in the frame the character came in): the bubble is up, so it must also soak the hits.
     protected override void DataInit() => roledate.HP = shield != null && shield.ActiveSelf ? ShieldHP : 1;
 
-    protected override string SetRoleName() => SceneNames.PlayerRole + roleInt.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    // Formed once per number for the whole game, so a new character of a number met before allocates nothing.
+    private static readonly Dictionary<int, string> RoleNames = [];
+
+    protected override string SetRoleName()
+    {
+        if (!RoleNames.TryGetValue(roleInt, out var name))
+        {
+            name = SceneNames.PlayerRole + roleInt.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            RoleNames.Add(roleInt, name);
+        }
+        return name;
+    }
 
     /// <summary>Bumping into things changes nothing for this character.</summary>
     protected override void OnContactBegin(Contact contact) { }

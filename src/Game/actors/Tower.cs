@@ -14,10 +14,9 @@ public class Tower : ItemsManger
     /// <summary>Lets the tower pass the wall a little before it goes.</summary>
     private const float GodieDelay = 0.5f;
 
-    // Cached so a wall contact allocates no delegate.
-    private readonly Action godie;
-
-    public Tower() => godie = Godie;
+    // Made once and kept through reuse, so a wall contact allocates no delegate.
+    [KeptOnReuse]
+    private Action? godie;
 
     protected override string SetItemName() => SceneNames.TowerItem;
 
@@ -30,7 +29,7 @@ public class Tower : ItemsManger
     // Once its enemy is dead the tower's collider is a trigger, and the wall arrives here as a trigger entry.
     protected override void OtherCollinderEnter(Collider collision)
     {
-        if (collision.CompareTag(GameData.wall)) Invoke(nameof(Godie), godie, GodieDelay);
+        if (collision.CompareTag(GameData.wall)) Invoke(nameof(Godie), godie ??= Godie, GodieDelay);
     }
 
     /// <summary>

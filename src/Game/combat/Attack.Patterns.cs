@@ -20,6 +20,32 @@ public partial class Attack
     /// <summary>A beam volley is one beam, however many extras the shotgun armed.</summary>
     private const int BeamShots = 1;
 
+    /// <summary>Which operation <see cref="VolleyCall"/> runs: the number in its name, 1 to 7.</summary>
+    public int volleyPattern = 1;
+
+    [KeptOnReuse]
+    private Action<GameObject?>? volleyCall;
+
+    /// <summary>
+    /// The listener for the character's attack event: runs the operation <see cref="volleyPattern"/> names.
+    /// The same delegate every life of a reused character, so binding it again allocates nothing.
+    /// </summary>
+    public Action<GameObject?> VolleyCall => volleyCall ??= Volley;
+
+    private void Volley(GameObject? _)
+    {
+        switch (volleyPattern)
+        {
+            case 1: AttackToOne(); break;
+            case 2: AttackToTwo(); break;
+            case 3: AttackToThree(); break;
+            case 4: AttackToFour(); break;
+            case 5: AttackToFive(); break;
+            case 6: AttackToSix(); break;
+            default: AttackToSeven(); break;
+        }
+    }
+
     /// <summary>A character bound to this pattern cannot fire.</summary>
     public void AttackToOne() { }
 

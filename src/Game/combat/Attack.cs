@@ -80,11 +80,12 @@ public partial class Attack : Component, IEventHandler
     /// <summary>The rising series is armed, by pattern seven or the shotgun; only the beam's release disarms it.</summary>
     public bool isAttacktoSeven;
 
-    private readonly Action fixCLearCall;
+    // Made once and kept through reuse, so clearing the aim allocates no delegate.
+    [KeptOnReuse]
+    private Action? fixCLearCall;
     private SpriteRenderer? weaponRenderer;
     private object?[]? soundPayload;
 
-    public Attack() => fixCLearCall = FixCLear;
 
     /// <summary>The aim angle: the weapon's world z rotation in degrees, 0 to 360.</summary>
     private float AimAngle => Transform.WorldAngleZ;

@@ -31,10 +31,14 @@ public class AttackPlayer : Component
 
     public AudioClip? bulletaudio;
 
-    // Cached so that firing never builds a new delegate.
-    private readonly Action restartAngles;
+    // Made once and kept through reuse, so that firing never builds a new delegate.
+    [KeptOnReuse]
+    private Action? restartAngles;
+    [KeptOnReuse]
+    private Action<GameObject?>? attackToPlayer;
 
-    public AttackPlayer() => restartAngles = RestartAngles;
+    /// <summary><see cref="AttackToPlayer"/> as a listener, the same one every life of a reused enemy.</summary>
+    public Action<GameObject?> AttackToPlayerCall => attackToPlayer ??= AttackToPlayer;
 
     /// <summary>Fires one shot at <paramref name="player"/>; bound to the enemy's attack event in the scene.</summary>
     public void AttackToPlayer(GameObject? player)
@@ -61,7 +65,7 @@ public class AttackPlayer : Component
             EventManager.GetInstance().DispachEvent(EnemEvent.Audio_Playclip, EventPayload.Pair(EffectChannel, bulletaudio));
         }
 
-        Invoke(RestartAnglesCall, restartAngles, RestDelay);
+        Invoke(RestartAnglesCall, restartAngles ??= RestartAngles, RestDelay);
     }
 
     private void RestartAngles() => Transform.EulerAngles = Vector3.Zero;

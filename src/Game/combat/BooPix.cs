@@ -17,15 +17,15 @@ public class BooPix : Component
     /// <summary>Pieces still to scatter.</summary>
     public int _boonum;
 
-    private readonly Action godieCall;
-
-    public BooPix() => godieCall = Godie;
+    // Made once and kept through reuse, so scheduling the end allocates no delegate.
+    [KeptOnReuse]
+    private Action? godieCall;
 
     protected override void Start()
     {
         EventManager.GetInstance().DispachEvent(EnemEvent.Game_ListGOPAdd, GameObject);
         _boonum = Random.Range(FewestPieces, MostPieces + 1);
-        Invoke(nameof(Godie), godieCall, Lifetime);
+        Invoke(nameof(Godie), godieCall ??= Godie, Lifetime);
     }
 
     protected override void Update()

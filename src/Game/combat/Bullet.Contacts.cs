@@ -36,7 +36,7 @@ public partial class Bullet
         if (isdelaydestroy && isbute)
         {
             isbute = false;
-            Invoke(nameof(bute), buteCall, LaserReportDelay);
+            Invoke(nameof(bute), buteCall ??= bute, LaserReportDelay);
         }
     }
 

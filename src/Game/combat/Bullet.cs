@@ -59,9 +59,9 @@ public partial class Bullet : ItemsManger
     /// <summary>The laser's end report is still to be scheduled.</summary>
     public bool isbute = true;
 
-    private readonly Action buteCall;
-
-    public Bullet() => buteCall = bute;
+    // Made once and kept through reuse, so the laser's report allocates no delegate.
+    [KeptOnReuse]
+    private Action? buteCall;
 
     protected override void AfterOnDestroy()
     {

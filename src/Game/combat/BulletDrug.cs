@@ -14,20 +14,23 @@ public class BulletDrug : BallisticFlight
 
     private const float TrailStep = 0.02f;
 
-    private readonly Action teXiaoCall;
+    // Made once and kept through reuse, so a new shot's trail allocates no delegate.
+    [KeptOnReuse]
+    private Action? teXiaoCall;
 
     /// <summary>The live trail pieces, oldest first. The shot owns them and takes them along when it goes.</summary>
+    /// <remarks>Kept through reuse: it is emptied when the shot goes and when the next one starts.</remarks>
+    [KeptOnReuse]
     public List<GameObject> list = null!;
 
     /// <summary>The trail piece that is cloned.</summary>
     public Template texiao = null!;
 
-    public BulletDrug() => teXiaoCall = TeXiao;
-
     protected override void Start()
     {
-        list = [];
-        InvokeRepeating(nameof(TeXiao), teXiaoCall, 0f, TrailStep);
+        list ??= new List<GameObject>(MaxPieces + 1);
+        list.Clear();
+        InvokeRepeating(nameof(TeXiao), teXiaoCall ??= TeXiao, 0f, TrailStep);
     }
 
     protected override void OnDestroy()

@@ -1,16 +1,20 @@
 namespace Platform;
 
 /// <summary>
-/// What one clone of a reusing template is made of: the objects and components its recipe made. When the
-/// clone's root is destroyed the record is parked with them, and the next clone of the template is built
-/// from them instead of from new memory.
+/// What one clone of a reusing template is made of: the objects and components its recipe made, and the
+/// components added to those objects later in its life. When the clone's root is destroyed the record is
+/// parked with them, and the next clone of the template is built from them instead of from new memory.
 /// </summary>
 internal sealed class CloneRecord(Template template)
 {
     private readonly List<GameObject> _objects = [];
     private readonly List<Component> _components = [];
+    private readonly List<Component> _lateComponents = [];
     private readonly List<GameObject> _parkedObjects = [];
     private readonly List<Component> _parkedComponents = [];
+    // Kept for the whole next life, since its code may add them again at any time (a character adds its
+    // controls when it starts).
+    private readonly List<Component> _parkedLateComponents = [];
     private int _nextParkedObject;
 
     public Template Template { get; } = template;
@@ -29,6 +33,9 @@ internal sealed class CloneRecord(Template template)
 
     public void Add(Component component) => _components.Add(component);
 
+    /// <summary>A component added to one of the clone's objects after the recipe returned.</summary>
+    public void AddLate(Component component) => _lateComponents.Add(component);
+
     /// <summary>
     /// Keeps the destroyed parts for reuse. Parts that left the tree and live on elsewhere stay where they are
     /// and belong to no record from now on.
@@ -37,18 +44,18 @@ internal sealed class CloneRecord(Template template)
     {
         _parkedObjects.Clear();
         _parkedComponents.Clear();
+        _parkedLateComponents.Clear();
         _nextParkedObject = 0;
         foreach (var gameObject in _objects)
         {
             if (gameObject.IsDestroyed) _parkedObjects.Add(gameObject);
             else gameObject.Record = null;
         }
-        foreach (var component in _components)
-        {
-            if (component.IsDestroyed) _parkedComponents.Add(component);
-        }
+        KeepDestroyed(_components, _parkedComponents);
+        KeepDestroyed(_lateComponents, _parkedLateComponents);
         _objects.Clear();
         _components.Clear();
+        _lateComponents.Clear();
         Root = null;
         IsParked = true;
     }
@@ -61,17 +68,31 @@ internal sealed class CloneRecord(Template template)
         _nextParkedObject < _parkedObjects.Count ? _parkedObjects[_nextParkedObject++] : null;
 
     /// <summary>A parked component of exactly this type, or null when the recipe asks for more than the last clone had.</summary>
-    public Component? TakeComponent(Type type)
+    public Component? TakeComponent(Type type) => TakeOfType(_parkedComponents, type);
+
+    /// <summary>A component the last life added after its recipe, of exactly this type, or null.</summary>
+    public Component? TakeLateComponent(Type type) => TakeOfType(_parkedLateComponents, type);
+
+    private static Component? TakeOfType(List<Component> parked, Type type)
     {
-        for (int i = _parkedComponents.Count - 1; i >= 0; i--)
+        for (int i = parked.Count - 1; i >= 0; i--)
         {
-            var component = _parkedComponents[i];
+            var component = parked[i];
             if (component.GetType() != type) continue;
-            _parkedComponents[i] = _parkedComponents[^1];
-            _parkedComponents.RemoveAt(_parkedComponents.Count - 1);
+            parked[i] = parked[^1];
+            parked.RemoveAt(parked.Count - 1);
             return component;
         }
         return null;
+    }
+
+    // A component still alive was moved off the clone's objects; it lives on and is not reused.
+    private static void KeepDestroyed(List<Component> components, List<Component> parked)
+    {
+        foreach (var component in components)
+        {
+            if (component.IsDestroyed) parked.Add(component);
+        }
     }
 
     /// <summary>After a rebuild: parts the recipe did not ask for this time are let go.</summary>

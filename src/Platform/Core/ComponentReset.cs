@@ -8,7 +8,8 @@ namespace Platform;
 /// Puts a component back into the state <c>new T()</c> gives: every field of the type and its bases cleared,
 /// then its constructor run again, field initialisers included. A reused clone's components so start out
 /// exactly as fresh ones do, whatever fields their types add, without each type writing its own reset.
-/// Fields marked <see cref="KeptOnReuseAttribute"/> keep their value through it.
+/// Fields marked <see cref="KeptOnReuseAttribute"/> keep their value through it: they are put back before the
+/// constructor runs, so a constructor can make such a field only when it is still missing, and again after.
 /// </summary>
 internal static class ComponentReset
 {
@@ -44,10 +45,20 @@ internal static class ComponentReset
                 il.Emit(OpCodes.Initobj, field.FieldType);
             }
         }
+        // Kept fields go back before the constructor, which may look at them, and again after it, since a
+        // field initialiser writes over them.
+        EmitRestore(il, kept);
         // Running the constructor on the cleared object replays the field initialisers and the body.
         il.Emit(OpCodes.Ldarg_0);
         il.Emit(OpCodes.Castclass, type);
         il.Emit(OpCodes.Call, constructor);
+        EmitRestore(il, kept);
+        il.Emit(OpCodes.Ret);
+        return method.CreateDelegate<Action<Component>>();
+    }
+
+    private static void EmitRestore(ILGenerator il, List<(FieldInfo Field, LocalBuilder Saved)> kept)
+    {
         foreach (var (field, saved) in kept)
         {
             il.Emit(OpCodes.Ldarg_0);
@@ -55,7 +66,5 @@ internal static class ComponentReset
             il.Emit(OpCodes.Ldloc, saved);
             il.Emit(OpCodes.Stfld, field);
         }
-        il.Emit(OpCodes.Ret);
-        return method.CreateDelegate<Action<Component>>();
     }
 }

@@ -69,7 +69,7 @@ public sealed class GameObject : SceneEntity
     /// <summary>Adds a new component; its created and enabled calls run now (or when the batch it is made in ends).</summary>
     public T AddComponent<T>() where T : Component, new()
     {
-        return AddComponent(Scene.TakeReusedComponent(typeof(T)) as T ?? new T());
+        return AddComponent(Scene.TakeReusedComponent(typeof(T), Record) as T ?? new T());
     }
 
     /// <summary>Adds a component made by the caller (to set its fields before it wakes) and returns it.</summary>

@@ -69,10 +69,13 @@ public sealed partial class Scene
         return gameObject;
     }
 
-    /// <summary>A parked component of this exact type, reset as new, when a reusing clone's recipe is running.</summary>
-    internal Component? TakeReusedComponent(Type type)
+    /// <summary>
+    /// A parked component of this exact type, reset as new: from the recipe's parts while a reusing clone's
+    /// recipe runs, else from what the last life of the object's clone added after its recipe.
+    /// </summary>
+    internal Component? TakeReusedComponent(Type type, CloneRecord? owner)
     {
-        var component = _recording?.TakeComponent(type);
+        var component = _recording is { } recording ? recording.TakeComponent(type) : owner?.TakeLateComponent(type);
         if (component is null) return null;
         int life = component.Life;
         ComponentReset.Reset(component);
@@ -82,8 +85,8 @@ public sealed partial class Scene
 
     internal void RecordComponent(CloneRecord record, Component component)
     {
-        // Only what the recipe adds belongs to the clone; components added later in its life are not kept.
         if (record == _recording) record.Add(component);
+        else if (_recording is null) record.AddLate(component);
     }
 
     private void QueueForParking(CloneRecord record) => _toPark.Add(record);

@@ -16,7 +16,7 @@ public sealed class AudioEffectTests : IDisposable
         { EnemEvent.Audio_BGComprared, AudioScene.Title },
         { EnemEvent.Audio_Mute, false },
         { EnemEvent.Audio_Volume, EventPayload.FloatPair(9f, 0f) },
-        { EnemEvent.Audio_PlayclipDY, EventPayload.Pair(null, null) },
+        { EnemEvent.Audio_PlayclipDY, EventPayload.Pair((object?)null, (object?)null) },
     };
 
     [Theory]
@@ -104,7 +104,7 @@ public sealed class AudioEffectTests : IDisposable
 
         AudioScene.Send(EnemEvent.Audio_PlayclipDY, EventPayload.Pair(AudioScene.Coin, bare));
         AudioScene.Send(EnemEvent.Audio_PlayclipDY, EventPayload.Pair(AudioScene.Coin, gone));
-        AudioScene.Send(EnemEvent.Audio_PlayclipDY, EventPayload.Pair(AudioScene.Coin, null));
+        AudioScene.Send(EnemEvent.Audio_PlayclipDY, EventPayload.Pair(AudioScene.Coin, (object?)null));
 
         Assert.Equal(before, _scene.TotalRequests);
     }

@@ -72,7 +72,7 @@ public sealed class AudioPayloadWarningTests : IDisposable
         long before = _scene.TotalRequests;
 
         AudioScene.Send(EnemEvent.Audio_Playclip, EventPayload.Pair(2, "sfx_click"));
-        AudioScene.Send(EnemEvent.Audio_Playclip, EventPayload.Pair(1, null));
+        AudioScene.Send(EnemEvent.Audio_Playclip, EventPayload.Pair(1, (object?)null));
         AudioScene.Send(EnemEvent.Audio_PlayclipDY, EventPayload.Pair("Bell", AudioScene.Click));
         AudioScene.Send(EnemEvent.Audio_Mute, 1);
         AudioScene.Send(EnemEvent.Audio_BGComprared, "music_title");

@@ -14,7 +14,7 @@ public sealed class EventPayloadTests
         { EventPayload.Pair("Enemy", 3), false },
         { EventPayload.Pair("Enemy", ItemState.isStoring), false },
         { EventPayload.Pair(RoleState.isDie, "Enemy"), false },
-        { EventPayload.Pair(null, RoleState.isDie), false },
+        { EventPayload.Pair((object?)null, RoleState.isDie), false },
         { new object[] { "Enemy", RoleState.isDie, 1 }, false },
         { new object[] { "Enemy" }, false },
         { "Enemy", false },

@@ -5,6 +5,7 @@ using Manager.Enums;
 using Manager.Event;
 using Platform;
 using Platform.Graphics;
+using Platform.UI;
 using TowerDuelGame.Layout.World;
 
 namespace Game.Tests.Layout;
@@ -50,7 +51,7 @@ public sealed class WorldLayoutDuelTests
     {
         using var world = new WorldLayoutScene();
         world.StartRun();
-        var firstTower = world.Tower!;
+        float firstTowerX = world.Tower!.Transform.Position.X;
         float cameraLead = world.Camera.Transform.Position.X - world.Player!.Transform.Position.X;
 
         world.HoldAndRelease(HitHold);
@@ -61,9 +62,10 @@ public sealed class WorldLayoutDuelTests
         Assert.True(GameData.isMove, "The walk did not resume after the kill.");
 
         // The walk collects the coins, leaves the old tower at the wall behind and stops before the next one.
-        Assert.True(world.RunUntil(() => world.Tower != null && world.Tower != firstTower && !GameData.isMove, 900),
+        // Towers are built from the parts of gone ones, so the new tower is told from the old by where it stands.
+        Assert.True(world.RunUntil(() => world.Tower is { } next && next.Transform.Position.X > firstTowerX && !GameData.isMove, 900),
             "The next duel never began.");
-        Assert.True(firstTower == null, "The tower left behind was not removed.");
+        Assert.Single(world.Named("Tower"));
         Assert.True(GameData.Goldnum >= 2, $"Only {GameData.Goldnum} gold was collected.");
         Assert.Equal(0, world.CountPickups<Gold>());
 
@@ -123,6 +125,41 @@ public sealed class WorldLayoutDuelTests
         Assert.Equal(2, player.GetComponent<RoleDate>()!.HP);
         Assert.True(shield.ActiveInHierarchy);
         Assert.Equal(GameState.Playing, world.Flow.gamestate);
+    }
+
+    [Fact]
+    public void A_second_run_s_character_and_enemy_built_from_the_fallen_ones_fight_as_the_first_did_on_purpose()
+    {
+        using var world = new WorldLayoutScene();
+        world.StartRun();
+        var fallen = world.Player!;
+        var firstEnemy = world.Enemy!;
+        world.HoldAndRelease(TowerHold);
+        Assert.True(world.RunUntil(() => world.Scene.Find("Button_MainManu") != null, 600), "The first run never ended.");
+        world.Scene.Find("Button_MainManu")!.GetComponent<Button>()!.Click();
+        world.Game.RunFrames(2);
+
+        world.StartRun();
+
+        // The scenario under test: the new run's objects are the old ones, put back as new.
+        var player = world.Player!;
+        var enemy = world.Enemy!;
+        Assert.Same(fallen, player);
+        Assert.Same(firstEnemy, enemy);
+        var role = player.GetComponent<RoleSheet>()!;
+        Assert.True(role.isLive);
+        Assert.Equal(1, player.GetComponent<RoleDate>()!.HP);
+        Assert.False(player.Transform.Find("shield")!.GameObject.ActiveSelf);
+        // Each event is bound once: bound again on top of the old life's listeners, a volley would fire twice
+        // and the walk would go at double speed.
+        Assert.Equal((1, 1), (role.attack.ListenerCount, role.move.ListenerCount));
+        Assert.Equal(1, enemy.GetComponent<Enemy>()!.attack.ListenerCount);
+
+        world.HoldAndRelease(TowerHold);
+        Assert.Single(world.Named("Shot_ball"));
+        Assert.True(world.RunUntil(() => world.Named("Bullet2").Count > 0, 120), "The enemy did not fire back.");
+        Assert.Single(world.Named("Bullet2"));
+        Assert.True(world.RunUntil(() => world.Flow.gamestate == GameState.GameOver, 300), "The second run never ended.");
     }
 
     private static void AssertInView(Camera camera, Vector3 point)

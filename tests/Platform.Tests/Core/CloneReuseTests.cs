@@ -212,6 +212,77 @@ public sealed class CloneReuseTests : IDisposable
         Assert.Equal(0, allocated);
     }
 
+    [Fact]
+    public void A_kept_field_comes_through_the_reset_and_its_constructor_sees_it()
+    {
+        var template = new Template("Keeper", scene =>
+        {
+            var keeper = scene.CreateObject("Keeper");
+            keeper.AddComponent<Keeper>().Buffer.Add(1);
+            return keeper;
+        })
+        { ReusesClones = true };
+        var first = _f.Scene.Clone(template, Vector3.Zero);
+        var firstKeeper = first.GetComponent<Keeper>()!;
+        var buffer = firstKeeper.Buffer;
+        firstKeeper.Buffer.Add(2);
+        firstKeeper.Label = "changed";
+        _f.Scene.Destroy(first);
+        _f.Frames(1);
+
+        var keeper = _f.Scene.Clone(template, Vector3.Zero).GetComponent<Keeper>()!;
+
+        Assert.Same(firstKeeper, keeper);
+        Assert.Same(buffer, keeper.Buffer);
+        // Emptied by the constructor, then filled by the recipe alone; the unkept field is new again.
+        Assert.Equal([1], keeper.Buffer);
+        Assert.Equal("new", keeper.Label);
+        Assert.Equal(1, keeper.BuffersMade);
+    }
+
+    [Fact]
+    public void A_component_added_after_the_recipe_is_reused_when_the_next_life_adds_it_again()
+    {
+        var template = new Template("Walker", scene => scene.CreateObject("Walker")) { ReusesClones = true };
+        var first = _f.Scene.Clone(template, Vector3.Zero);
+        var firstLate = first.AddComponent<Counter>();
+        firstLate.Step = 5;
+        _f.Frames(2);
+        _f.Scene.Destroy(first);
+        _f.Frames(1);
+
+        var second = _f.Scene.Clone(template, Vector3.Zero);
+        Assert.Null(second.GetComponent<Counter>());
+        var late = second.AddComponent<Counter>();
+        var another = second.AddComponent<Counter>();
+        _f.Frames(1);
+
+        Assert.Same(firstLate, late);
+        Assert.NotSame(late, another);
+        Assert.Equal((1, 1, 1), (late.Step, late.Frames, late.Starts));
+        Assert.Same(second, late.GameObject);
+    }
+
+    /// <summary>Keeps a list through reuse; its constructor makes the list only when there is none.</summary>
+    private sealed class Keeper : Component
+    {
+        [KeptOnReuse]
+        public List<int> Buffer;
+        public string Label = "new";
+        [KeptOnReuse]
+        public int BuffersMade;
+
+        public Keeper()
+        {
+            if (Buffer is null)
+            {
+                Buffer = [];
+                BuffersMade++;
+            }
+            Buffer.Clear();
+        }
+    }
+
     /// <summary>Counts its frames; its initialiser, constructor and start each leave a mark.</summary>
     private sealed class Counter : Component
     {

@@ -15,12 +15,11 @@ public static class EventPayload
     // to this many different pairs per pair of element types; past that each pair is made afresh.
     private const int CachedPairsPerShape = 256;
 
-    /// <summary>A pair payload, made afresh. Build it once per dispatch: every receiver shares it.</summary>
-    public static object?[] Pair(object? first, object? second) => [first, second];
-
     /// <summary>
     /// The pair payload of these two values, shared by every dispatch that sends the same two: receivers only
     /// read a pair, and its elements are boxed once, so repeating a pair during play allocates nothing.
+    /// Values already boxed (typed <c>object</c>) are matched by their own equality, so a boxed number or
+    /// name finds its pair too.
     /// </summary>
     public static object?[] Pair<TFirst, TSecond>(TFirst first, TSecond second)
     {

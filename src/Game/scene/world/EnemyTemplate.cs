@@ -24,24 +24,26 @@ public static class EnemyTemplate
     {
         string roleName = RoleLooks.Enemy.RoleName;
         var debris = DebrisTemplates.ForRole(kit, roleName);
+        var art = RoleBody.Art.Of(kit, animators, roleName);
         return new Template(roleName, scene =>
         {
-            var rig = kit.Rigs[roleName];
-            var root = RoleBody.Build(scene, kit, animators, roleName, RoleDate.computer);
+            var rig = art.Rig;
+            var root = RoleBody.Build(scene, kit, art, RoleDate.computer);
             RoleBody.AddSolid(root, rig.Weapon);
             var enemy = root.AddComponent<Enemy>();
             enemy.pixs = debris;
 
             var weaponObject = RoleBody.Part(scene, root.Transform, "weapon", rig.WeaponMount,
-                kit.Sprite(ArtNames.RoleWeapon(roleName)), SortingOrders.Weapon);
+                art.Weapon, SortingOrders.Weapon);
             var muzzle = RoleBody.Part(scene, weaponObject.Transform, "FirePoint", rig.Muzzle, null, 0);
             var weapon = weaponObject.AddComponent<AttackPlayer>();
             weapon.bulletSpeed = ShotSpeed;
             weapon.bullet = shots.EnemyShot;
             weapon.attackpoint = muzzle.Transform;
             weapon.bulletaudio = kit.FireSound(rig.Shot);
-            enemy.attack.AddListener(weapon.AttackToPlayer);
+            enemy.attack.AddListener(weapon.AttackToPlayerCall);
             return root;
-        });
+        })
+        { ReusesClones = true };
     }
 }

@@ -40,16 +40,16 @@ public sealed class PlayerTemplates
             var look = RoleLooks.Players[i];
             int roleInt = i + 1;
             var debris = DebrisTemplates.ForRole(_kit, look.RoleName);
-            templates[i] = new Template(look.RoleName, scene => Build(scene, look, roleInt, debris));
+            var art = RoleBody.Art.Of(_kit, _animators, look.RoleName);
+            templates[i] = new Template(look.RoleName, scene => Build(scene, look, art, roleInt, debris)) { ReusesClones = true };
         }
         return templates;
     }
 
-    private GameObject Build(Scene scene, RoleLook look, int roleInt, Template[] debris)
+    private GameObject Build(Scene scene, RoleLook look, RoleBody.Art art, int roleInt, Template[] debris)
     {
-        string roleName = look.RoleName;
-        var rig = _kit.Rigs[roleName];
-        var root = RoleBody.Build(scene, _kit, _animators, roleName, RoleDate.player);
+        var rig = art.Rig;
+        var root = RoleBody.Build(scene, _kit, art, RoleDate.player);
         var move = root.AddComponent<MovePlayer>();
         move.roledate = root.GetComponent<RoleDate>();
 
@@ -58,9 +58,9 @@ public sealed class PlayerTemplates
         role.pixs = debris;
         role.TVRoleCon = _remote;
         role.shield = BuildShield(scene, root.Transform, rig.Figure);
-        role.move.AddListener(move.Move);
+        role.move.AddListener(move.MoveCall);
 
-        var weapon = BuildWeapon(scene, root.Transform, look, rig);
+        var weapon = BuildWeapon(scene, root.Transform, look, art);
         Bind(role, weapon, WeaponTunings.For(look.Weapon).Pattern);
         return root;
     }
@@ -75,11 +75,11 @@ public sealed class PlayerTemplates
         return shield;
     }
 
-    private Attack BuildWeapon(Scene scene, Transform parent, RoleLook look, RoleRig rig)
+    private Attack BuildWeapon(Scene scene, Transform parent, RoleLook look, RoleBody.Art art)
     {
         var tuning = WeaponTunings.For(look.Weapon);
-        var weaponObject = RoleBody.Part(scene, parent, "weapon", rig.WeaponMount,
-            _kit.Sprite(ArtNames.RoleWeapon(look.RoleName)), SortingOrders.Weapon);
+        var rig = art.Rig;
+        var weaponObject = RoleBody.Part(scene, parent, "weapon", rig.WeaponMount, art.Weapon, SortingOrders.Weapon);
         var muzzle = RoleBody.Part(scene, weaponObject.Transform, "FirePoint", rig.Muzzle, null, 0);
         var aim = RoleBody.Part(scene, weaponObject.Transform, "weaponpix", rig.Muzzle + new Vector2(AimGap, 0f),
             _kit.Sprite(ArtNames.AimGauge), SortingOrders.AimGauge);
@@ -102,17 +102,8 @@ public sealed class PlayerTemplates
     /// <summary>Connects the character's attack to the weapon's fire operation; the raised object is not used.</summary>
     private static void Bind(RoleSheet role, Attack weapon, FirePattern pattern)
     {
-        Action fire = pattern switch
-        {
-            FirePattern.One => weapon.AttackToOne,
-            FirePattern.Two => weapon.AttackToTwo,
-            FirePattern.Three => weapon.AttackToThree,
-            FirePattern.Four => weapon.AttackToFour,
-            FirePattern.Five => weapon.AttackToFive,
-            FirePattern.Six => weapon.AttackToSix,
-            _ => weapon.AttackToSeven,
-        };
-        role.attack.AddListener(_ => fire());
+        weapon.volleyPattern = (int)pattern;
+        role.attack.AddListener(weapon.VolleyCall);
     }
 
 }

@@ -26,14 +26,24 @@ public static class RoleBody
     /// <summary>Walk speed of every character, units per second.</summary>
     public const float WalkSpeed = 3f;
 
-    public static GameObject Build(Scene scene, Kit kit, AnimatorSet animators, string roleName, string tag)
+    /// <summary>
+    /// What a character's clones are dressed with, looked up in the kit once per template: building a clone
+    /// then forms no names and allocates nothing.
+    /// </summary>
+    public sealed record Art(string RoleName, RoleRig Rig, Sprite Standing, Sprite Weapon, AnimatorController Animations)
     {
-        var role = scene.CreateObject(roleName);
+        public static Art Of(Kit kit, AnimatorSet animators, string roleName) => new(roleName, kit.Rigs[roleName],
+            kit.Clip(ArtNames.RoleIdle(roleName)).Frames[0], kit.Sprite(ArtNames.RoleWeapon(roleName)), animators.Role(roleName));
+    }
+
+    public static GameObject Build(Scene scene, Kit kit, Art art, string tag)
+    {
+        var role = scene.CreateObject(art.RoleName);
         role.Tag = tag;
-        Renderers.Add(role, kit.Clip(ArtNames.RoleIdle(roleName)).Frames[0], SortingOrders.Role);
-        role.AddComponent<Animator>().Controller = animators.Role(roleName);
+        Renderers.Add(role, art.Standing, SortingOrders.Role);
+        role.AddComponent<Animator>().Controller = art.Animations;
         role.AddComponent<RigidBody>().IsKinematic = true;
-        AddSolid(role, kit.Rigs[roleName].Figure);
+        AddSolid(role, art.Rig.Figure);
 
         var data = role.AddComponent<RoleDate>();
         data.HP = 1;

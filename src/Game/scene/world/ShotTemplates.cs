@@ -53,12 +53,15 @@ public sealed class ShotTemplates
     public Template For(ShotKind kind)
     {
         if (_byKind.TryGetValue(kind, out var known)) return known;
-        var template = kind == ShotKind.Beam
-            ? new Template("Shot_beam", BuildBeam) { ReusesClones = true }
-            : new Template(ShotSprite(kind), scene => BuildLaunched(scene, kind)) { ReusesClones = true };
+        var template = Make(kind);
         _byKind.Add(kind, template);
         return template;
     }
+
+    // Apart from For, whose every call would otherwise allocate the recipe's closure, found or not.
+    private Template Make(ShotKind kind) => kind == ShotKind.Beam
+        ? new Template("Shot_beam", BuildBeam) { ReusesClones = true }
+        : new Template(ShotSprite(kind), scene => BuildLaunched(scene, kind)) { ReusesClones = true };
 
     /// <summary>Shots that leave a trail: the heavy ball, whose arc the trail shows, and the glowing orb.</summary>
     public static bool HasTrail(ShotKind kind) => kind is ShotKind.Ball or ShotKind.Orb;
