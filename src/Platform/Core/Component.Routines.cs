@@ -11,15 +11,15 @@ public abstract partial class Component
     /// Starts a timed routine under a name; it runs at once up to its first wait. It stops when this
     /// component's object is deactivated or destroyed, or on <see cref="StopRoutines"/>.
     /// </summary>
-    public Routine StartRoutine(string name, IEnumerator body)
+    public void StartRoutine(string name, IEnumerator body)
     {
         if (!GameObject.ActiveInHierarchy || IsDestroyed)
         {
             // Same rule as deactivation: an inactive object runs no routines. Say so instead of failing the frame.
             Log.LogWarning("Routine {Routine} not started: {Object} is inactive", name, GameObject.Name);
-            return Routine.Finished(this, name);
+            return;
         }
-        return Scene.Scheduler.Start(this, name, body);
+        Scene.Scheduler.Start(this, name, body);
     }
 
     /// <summary>Stops every routine of this component that has the name.</summary>

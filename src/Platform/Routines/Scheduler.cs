@@ -10,6 +10,7 @@ namespace Platform.Routines;
 public sealed class Scheduler
 {
     private readonly List<Routine> _routines = [];
+    private readonly Stack<Routine> _spareRoutines = new();
     private readonly List<DelayedCall> _calls = [];
     private readonly Stack<DelayedCall> _spareCalls = new();
     private readonly List<(SceneEntity Entity, int Life, double DueAt)> _destructions = [];
@@ -22,12 +23,13 @@ public sealed class Scheduler
 
     public int RunningRoutineCount => _routines.Count;
 
-    internal Routine Start(Component owner, string name, IEnumerator body)
+    internal void Start(Component owner, string name, IEnumerator body)
     {
-        var routine = new Routine(owner, name, body);
+        if (!_spareRoutines.TryPop(out var routine)) routine = new Routine();
+        routine.Set(owner, name, body);
         // Like any coroutine, the first stretch runs at once, up to its first wait.
         if (Step(routine)) _routines.Add(routine);
-        return routine;
+        else Spare(routine);
     }
 
     internal void Stop(Component owner, string? name)
@@ -92,7 +94,21 @@ public sealed class Scheduler
             if (!routine.IsRunning || !IsDue(routine)) continue;
             Step(routine);
         }
-        _routines.RemoveAll(static r => !r.IsRunning);
+        // Finished routines are kept for the next ones started, so routines in play allocate nothing here.
+        int kept = 0;
+        for (int i = 0; i < _routines.Count; i++)
+        {
+            var routine = _routines[i];
+            if (routine.IsRunning) _routines[kept++] = routine;
+            else Spare(routine);
+        }
+        _routines.RemoveRange(kept, _routines.Count - kept);
+    }
+
+    private void Spare(Routine routine)
+    {
+        routine.Clear();
+        _spareRoutines.Push(routine);
     }
 
     private bool IsDue(Routine routine)

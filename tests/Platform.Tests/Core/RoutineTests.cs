@@ -181,4 +181,50 @@ public class RoutineTests
         Assert.Equal(0, allocated);
         Assert.False(owner.IsInvoking("once"));
     }
+
+    [Fact]
+    public void Routines_started_again_and_again_allocate_nothing_but_their_iterators_once_warm()
+    {
+        using var f = new EngineFixture();
+        var owner = f.Scene.CreateObject("o").AddComponent<Passive>();
+        int calls = 0;
+        Action call = () => calls++;
+        var bodies = new IEnumerator[60];
+        for (int i = 0; i < bodies.Length; i++) bodies[i] = WaitThen(0.01, call);
+        for (int i = 0; i < 10; i++)
+        {
+            owner.StartRoutine("timer", bodies[i]);
+            f.Frames(1);
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 10; i < bodies.Length; i++)
+        {
+            owner.StartRoutine("timer", bodies[i]);
+            f.Frames(1);
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        f.Frames(2);
+        Assert.Equal(60, calls);
+        Assert.Equal(0, allocated);
+        Assert.False(owner.IsRoutineRunning("timer"));
+    }
+
+    [Fact]
+    public void A_routine_started_after_another_finished_is_not_stopped_by_the_old_one_s_name()
+    {
+        using var f = new EngineFixture();
+        var owner = f.Scene.CreateObject("o").AddComponent<Passive>();
+        bool firstDone = false, secondDone = false;
+        owner.StartRoutine("first", WaitThen(0.02, () => firstDone = true));
+        f.Frames(2);
+        Assert.True(firstDone);
+
+        owner.StartRoutine("second", WaitThen(0.1, () => secondDone = true));
+        owner.StopRoutines("first");
+        f.Frames(10);
+
+        Assert.True(secondDone);
+    }
 }
