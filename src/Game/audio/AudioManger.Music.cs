@@ -2,6 +2,7 @@ using System.Collections;
 using Microsoft.Extensions.Logging;
 using Platform;
 using Platform.Audio;
+using Platform.Routines;
 
 namespace Manager;
 
@@ -20,6 +21,12 @@ public partial class AudioManger
     private float m_fadeMain;
     private float m_fadeTarget;
     private AudioClip? m_fadeClip;
+    // How long the fade takes and how far it has come, in game time.
+    private float m_fadeTime;
+    private float m_fadeElapsed;
+
+    // The fade's steps, written on first use: switching tracks allocates no routine.
+    private TimedSteps? fade;
 
     /// <summary>
     /// The music volume. Set during a fade, it is also the volume the next track starts at, so a player who
@@ -95,19 +102,26 @@ public partial class AudioManger
         m_fadeMain = main;
         m_fadeTarget = target;
         m_fadeClip = _clip;
+        m_fadeTime = time;
+        m_fadeElapsed = 0f;
+        return (fade ??= new TimedSteps().EachFrameWhile(FadeStep).Call(StartFadedTrack)).Start();
+    }
+
+    // One frame of the fade; false once it is over (at once for a fade of no length, or a negative one,
+    // instead of never).
+    private bool FadeStep()
+    {
         var music = m_audio_background_source;
-        if (music == null) yield break;
+        if (music == null || !(m_fadeTime > 0f && m_fadeElapsed / m_fadeTime < 1f)) return false;
+        m_fadeElapsed += Time.DeltaTime;
+        music.Volume = m_fadeMain + (m_fadeTarget - m_fadeMain) * Math.Clamp(m_fadeElapsed / m_fadeTime, 0f, 1f);
+        return true;
+    }
 
-        float elapsed = 0f;
-        // A fade of no length (or a negative one) ends at once instead of never.
-        while (time > 0f && elapsed / time < 1f)
-        {
-            elapsed += Time.DeltaTime;
-            music.Volume = m_fadeMain + (m_fadeTarget - m_fadeMain) * Math.Clamp(elapsed / time, 0f, 1f);
-            yield return null;
-        }
-
-        if (music == null) yield break;
+    private void StartFadedTrack()
+    {
+        var music = m_audio_background_source;
+        if (music == null) return;
         music.Volume = m_fadeTarget;
         music.Stop();
         music.Volume = m_fadeMain;

@@ -27,6 +27,10 @@ public partial class GameManger
     /// </summary>
     private readonly Dictionary<string, Func<string?>> levelRoutines;
 
+    // The spawn delays' steps, written on first use: a run or a revive allocates no routine for them.
+    private TimedSteps? incRoleStart;
+    private TimedSteps? incRole;
+
     /// <summary>The level number <see cref="method"/> was looked up for; no level has run yet at -1.</summary>
     private int methodLevel = -1;
 
@@ -120,18 +124,16 @@ public partial class GameManger
     }
 
     /// <summary>A moment after a run begins: the selected character, the first tower and its enemy.</summary>
-    public IEnumerator IncRoleStart()
-    {
-        yield return Wait.Seconds(RoleSpawnDelay);
-        Incubator_Role((int)GameData.Roletype - 1);
-    }
+    public IEnumerator IncRoleStart() =>
+        (incRoleStart ??= new TimedSteps().Wait(RoleSpawnDelay).Call(BringInRun)).Start();
 
     /// <summary>A moment after a revive: the selected character, back where it fell.</summary>
-    public IEnumerator IncRole()
-    {
-        yield return Wait.Seconds(RoleSpawnDelay);
-        Incubator_Role((int)GameData.Roletype - 1, true);
-    }
+    public IEnumerator IncRole() =>
+        (incRole ??= new TimedSteps().Wait(RoleSpawnDelay).Call(BringBackCharacter)).Start();
+
+    private void BringInRun() => Incubator_Role((int)GameData.Roletype - 1);
+
+    private void BringBackCharacter() => Incubator_Role((int)GameData.Roletype - 1, true);
 
     /// <summary>
     /// Derives the difficulty grade from the stored level: every five levels the next grade, and after the

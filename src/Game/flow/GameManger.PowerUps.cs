@@ -30,6 +30,12 @@ public partial class GameManger
     // Boxed once: every sound effect goes out on the same channel.
     private static readonly object EffectChannel = 2;
 
+    // The timers' steps, written on first use: a timer started again in play allocates nothing.
+    private TimedSteps? doubleGoldTimer;
+    private TimedSteps? roleShieldTimer;
+    private TimedSteps? roleMissTimer;
+    private TimedSteps? goldLossTimer;
+
     /// <summary>Gold pickups pay double for the next eleven seconds of play.</summary>
     public void SetDoubleGold()
     {
@@ -39,11 +45,15 @@ public partial class GameManger
         StartRoutine(DoubleGoldTimerName, DoubleGoldTimer());
     }
 
-    public IEnumerator DoubleGoldTimer()
+    /// <summary>The notice goes after a second, and the double gold ten seconds later.</summary>
+    public IEnumerator DoubleGoldTimer() => (doubleGoldTimer ??= new TimedSteps()
+        .Wait(NoticeSeconds).Call(HideDoubleGoldNotice)
+        .Wait(DoubleGoldAfterNotice).Call(EndDoubleGold)).Start();
+
+    private void HideDoubleGoldNotice() => ShowNotice(DoubleGoldNotice, false);
+
+    private void EndDoubleGold()
     {
-        yield return Wait.Seconds(NoticeSeconds);
-        ShowNotice(DoubleGoldNotice, false);
-        yield return Wait.Seconds(DoubleGoldAfterNotice);
         GameData.isDoubleGold = false;
         // The first timer to end ends them all: a second pickup does not stretch the time.
         StopRoutines(DoubleGoldTimerName);
@@ -61,9 +71,12 @@ public partial class GameManger
         StartRoutine(RoleShieldTimerName, RoleShieldTimer());
     }
 
-    public IEnumerator RoleShieldTimer()
+    /// <summary>The shield notice goes after a second.</summary>
+    public IEnumerator RoleShieldTimer() =>
+        (roleShieldTimer ??= new TimedSteps().Wait(NoticeSeconds).Call(EndShieldNotice)).Start();
+
+    private void EndShieldNotice()
     {
-        yield return Wait.Seconds(NoticeSeconds);
         ShowNotice(ShieldNotice, false);
         StopRoutines(RoleShieldTimerName);
     }
@@ -102,11 +115,15 @@ public partial class GameManger
         StartRoutine(RoleMissTimerName, RoleMissTimer());
     }
 
-    public IEnumerator RoleMissTimer()
+    /// <summary>The miss sound a moment after the miss, and the notice gone a second after that.</summary>
+    public IEnumerator RoleMissTimer() => (roleMissTimer ??= new TimedSteps()
+        .Wait(MissSoundDelay).Call(PlayMissSound)
+        .Wait(NoticeSeconds).Call(EndMissNotice)).Start();
+
+    private void PlayMissSound() => PlayEffect(_nokill);
+
+    private void EndMissNotice()
     {
-        yield return Wait.Seconds(MissSoundDelay);
-        PlayEffect(_nokill);
-        yield return Wait.Seconds(NoticeSeconds);
         ShowNotice(MissNotice, false);
         StopRoutines(RoleMissTimerName);
     }
@@ -117,9 +134,12 @@ public partial class GameManger
         StartRoutine(GoldLossTimerName, GoldLossTimer());
     }
 
-    public IEnumerator GoldLossTimer()
+    /// <summary>The gold-loss notice goes after a second.</summary>
+    public IEnumerator GoldLossTimer() =>
+        (goldLossTimer ??= new TimedSteps().Wait(NoticeSeconds).Call(EndGoldLossNotice)).Start();
+
+    private void EndGoldLossNotice()
     {
-        yield return Wait.Seconds(NoticeSeconds);
         ShowNotice(GoldLossNotice, false);
         StopRoutines(GoldLossTimerName);
     }

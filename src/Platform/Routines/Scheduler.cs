@@ -107,6 +107,7 @@ public sealed class Scheduler
 
     private void Spare(Routine routine)
     {
+        if (routine.Body is TimedSteps.Runner runner) runner.GoBack();
         routine.Clear();
         _spareRoutines.Push(routine);
     }
