@@ -50,6 +50,10 @@ public partial class UIManger
                     bus.DispachEvent(EnemEvent.Game_stae, LoadingState);
                     break;
                 }
+                // A lost run has nothing to pause: a pause over the game-over window stopped time, and the
+                // shop opened from there froze its gold counter and the music fade. The window's own
+                // buttons lead on from there.
+                if (IsWindowOpen(UIName.UI_Win_GameOver)) break;
                 bus.DispachEvent(EnemEvent.UI_Win, UINameBoxes.Of(UIName.UI_Win_Pause));
                 // Only a run that is plainly playing or plainly paused is switched; a slowed one is left alone.
                 if (Time.TimeScale == 1f) bus.DispachEvent(EnemEvent.Game_stae, PauseState);

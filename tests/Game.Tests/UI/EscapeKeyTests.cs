@@ -124,6 +124,26 @@ public sealed class EscapeKeyTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1f)]
+    [InlineData(0f)]
+    public void Over_the_game_over_window_escape_neither_pauses_nor_resumes_on_purpose(float scale)
+    {
+        GameData.roleConEnem = RoleConEnem.TV;
+        Show(UIName.UI_Panel_Game);
+        UiScene.Send(EnemEvent.UI_Win, UIName.UI_Win_GameOver);
+        _ui.Game.RunFrames(1);
+        _ui.Forget();
+        TimeScale = scale;
+
+        _ui.PressEscape();
+
+        Assert.Equal([UIName.UI_Win_GameOver], _ui.OpenWindows());
+        Assert.Empty(_ui.Sent(EnemEvent.UI_Win));
+        Assert.Empty(_ui.Sent(EnemEvent.Game_stae));
+        Assert.Equal(scale, TimeScale);
+    }
+
+    [Theory]
     [InlineData(UIName.UI_Panel_Login)]
     [InlineData(UIName.UI_Panel_Game)]
     public void In_the_shop_escape_returns_to_the_panel_it_was_entered_from_and_does_nothing_else(UIName from)
