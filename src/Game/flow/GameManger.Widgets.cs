@@ -1,4 +1,3 @@
-using System.Globalization;
 using Platform;
 using Platform.Graphics;
 using Platform.UI;
@@ -43,7 +42,7 @@ public partial class GameManger
 
     private static void WriteNumber(Label? label, int value)
     {
-        if (label != null) label.Text = value.ToString(CultureInfo.InvariantCulture);
+        label?.SetNumber(value);
     }
 
     private static void SetWhiteKeepingAlpha(Label? label)

@@ -23,4 +23,6 @@ public sealed class LabelCounter : ICounterLabel
             if (Target != null) Target.Text = value;
         }
     }
+
+    public void SetNumber(int value, string? format) => Target?.SetNumber(value, format);
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Platform;
 using Platform.UI;
 
@@ -58,6 +57,6 @@ public class FPSView : Component
     {
         if (rate == m_shownRate || fpsUI == null) return;
         m_shownRate = rate;
-        fpsUI.Text = Prefix + rate.ToString(CultureInfo.InvariantCulture);
+        fpsUI.SetNumber(Prefix, rate);
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Manager.Data;
 using Manager.Enums;
 using Manager.Event;
@@ -207,15 +206,14 @@ public class UIGame : UIRoot
 
     private static void WriteReviveCount(UIManger ui, int count)
     {
-        string text = count.ToString(CultureInfo.InvariantCulture);
         if (ui._reviveNum != null)
         {
-            ui._reviveNum.Text = text;
+            ui._reviveNum.SetNumber(count);
             // The count may have been shown in another colour while none were left.
             var old = ui._reviveNum.Color;
             ui._reviveNum.Color = new Color(1f, 1f, 1f, old.A);
         }
-        if (ui._reviveNum1 != null) ui._reviveNum1.Text = text;
+        ui._reviveNum1?.SetNumber(count);
     }
 
     private bool IsPauseWindowOpen()

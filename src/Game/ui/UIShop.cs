@@ -1,4 +1,3 @@
-using System.Globalization;
 using Manager.Data;
 using Manager.Enums;
 using Manager.Event;
@@ -147,9 +146,8 @@ public class UIShop : UIRoot
     private void WriteReviveCount(int count)
     {
         if (m_UIManger == null) return;
-        string text = count.ToString(CultureInfo.InvariantCulture);
-        if (m_UIManger._reviveNum != null) m_UIManger._reviveNum.Text = text;
-        if (m_UIManger._reviveNum1 != null) m_UIManger._reviveNum1.Text = text;
+        m_UIManger._reviveNum?.SetNumber(count);
+        m_UIManger._reviveNum1?.SetNumber(count);
     }
 
     // The title screen stores 0 for music off and 1 for on; anything else was not written by the game and

@@ -19,5 +19,8 @@ public sealed class RecordingLabel : ICounterLabel
         }
     }
 
+    public void SetNumber(int value, string? format) =>
+        Text = value.ToString(format, System.Globalization.CultureInfo.InvariantCulture);
+
     public int Number => int.Parse(_text, System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Manager.Interfaces;
 
 namespace Manager.Data;
@@ -17,7 +16,7 @@ public partial class GameDataAccess
     public int ResetIntData(int num, string num_Name, ICounterLabel? num_Text, string? num_Digit)
     {
         SetIntData(num_Name, num);
-        if (num_Text is not null) num_Text.Text = FormatNumber(GetIntData(num_Name, GameData.ReadCap, 0), null);
+        if (num_Text is not null) num_Text.SetNumber(GetIntData(num_Name, GameData.ReadCap, 0), null);
         return GetIntData(num_Name, GameData.ReadCap, 0);
     }
 
@@ -35,9 +34,9 @@ public partial class GameDataAccess
         long sum = blush ? 0 : (long)num + add;
         int result = sum > GameData.ReadCap ? GameData.ReadCap : (int)sum;
         if (is_lerp && !blush) Add_num_show(num, show_text, num, sum, show_Digit, time);
-        else show_text.Text = FormatNumber(result, show_Digit);
+        else ShowNumber(show_text, result, show_Digit);
         if (!string.IsNullOrEmpty(num_Name)) SetIntData(num_Name, result);
-        if (show_text_two is not null) show_text_two.Text = FormatNumber(result, show_Digit);
+        if (show_text_two is not null) ShowNumber(show_text_two, result, show_Digit);
         return result;
     }
 
@@ -52,9 +51,9 @@ public partial class GameDataAccess
         long difference = blush ? 5000 : (long)num - sub;
         int result = difference < 0 ? 0 : (int)Math.Min(difference, int.MaxValue);
         if (is_lerp && !blush) Sub_num_show(num, show_text, num, difference, show_Digit, time);
-        else show_text.Text = FormatNumber(result, show_Digit);
+        else ShowNumber(show_text, result, show_Digit);
         if (!string.IsNullOrEmpty(num_Name)) SetIntData(num_Name, result);
-        if (show_text_two is not null) show_text_two.Text = FormatNumber(result, show_Digit);
+        if (show_text_two is not null) ShowNumber(show_text_two, result, show_Digit);
         return result;
     }
 
@@ -85,31 +84,35 @@ public partial class GameDataAccess
     private IEnumerator Count(int num, ICounterLabel show_text, float main, float target, string? show_Digit, float time, bool countingDown)
     {
         float elapsed = 0f;
-        show_text.Text = FormatNumber(num, show_Digit);
+        ShowNumber(show_text, num, show_Digit);
         while (time > 0f && elapsed / time < 1f)
         {
             elapsed += Time.DeltaTime;
             float fraction = Math.Clamp(elapsed / time, 0f, 1f);
             num = (int)(main + (target - main) * fraction);
-            show_text.Text = FormatNumber(num, show_Digit);
+            ShowNumber(show_text, num, show_Digit);
             yield return null;
         }
         if (countingDown) num = target > 0 ? (int)target : 0;
         else num = target >= GameData.ReadCap ? GameData.ReadCap : (int)target;
-        show_text.Text = FormatNumber(num, show_Digit);
+        ShowNumber(show_text, num, show_Digit);
     }
 
-    private static string FormatNumber(int value, string? show_Digit)
+    private static void ShowNumber(ICounterLabel label, int value, string? show_Digit)
     {
-        if (string.IsNullOrEmpty(show_Digit)) return value.ToString(CultureInfo.InvariantCulture);
+        if (string.IsNullOrEmpty(show_Digit))
+        {
+            label.SetNumber(value, null);
+            return;
+        }
         try
         {
-            return value.ToString(show_Digit, CultureInfo.InvariantCulture);
+            label.SetNumber(value, show_Digit);
         }
         catch (FormatException)
         {
             // A pattern that is no number format is a scene mistake; the count is still worth showing.
-            return value.ToString(CultureInfo.InvariantCulture);
+            label.SetNumber(value, null);
         }
     }
 }
