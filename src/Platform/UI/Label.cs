@@ -12,8 +12,6 @@ namespace Platform.UI;
 /// A counter shown with <see cref="SetNumber(int, string?)"/> is formatted straight into the kept UTF-8 buffer,
 /// so gold, score and item counts ticking in play allocate nothing; <see cref="Text"/> makes the string only
 /// when someone reads it.
-/// </remarks>
-/// <remarks>
 /// The pixel font is only crisp at whole multiples of its own 10 px height, so the drawn size is
 /// <see cref="FontSize"/> times the object's scale, rounded to a multiple of 10 (at least 10). Labels are not
 /// pointer targets unless <see cref="UiGraphic.RaycastTarget"/> is set: text laid over the play column should
