@@ -1,4 +1,5 @@
 using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Joints;
 
 namespace Platform.Physics;
 
@@ -13,17 +14,26 @@ internal sealed class LibraryPool
     private const int MostShapes = 256;
     private const int MostFixturesPerShape = 64;
 
-    private readonly Stack<Body> _bodies = new();
+    private readonly Stack<(Body Body, WheelJoint? Line, RevoluteJoint? Point)> _bodies = new();
     private readonly Dictionary<FixtureShape, Stack<Fixture>> _fixtures = [];
 
-    /// <summary>A body out of the world with no fixtures, or null.</summary>
-    public Body? TakeBody() => _bodies.TryPop(out var body) ? body : null;
+    /// <summary>A body out of the world with no fixtures, or null; with the holding joints made for it, out of the world too.</summary>
+    public Body? TakeBody(out WheelJoint? line, out RevoluteJoint? point)
+    {
+        if (_bodies.TryPop(out var kept))
+        {
+            (line, point) = (kept.Line, kept.Point);
+            return kept.Body;
+        }
+        (line, point) = (null, null);
+        return null;
+    }
 
-    /// <summary>Takes a body that is out of the world and has no fixtures left.</summary>
-    public void ReturnBody(Body body)
+    /// <summary>Takes a body that is out of the world and has no fixtures left, with whatever holding joints were made for it.</summary>
+    public void ReturnBody(Body body, WheelJoint? line, RevoluteJoint? point)
     {
         body.Tag = null;
-        if (_bodies.Count < MostBodies) _bodies.Push(body);
+        if (_bodies.Count < MostBodies) _bodies.Push((body, line, point));
     }
 
     /// <summary>A fixture of exactly this shape, on no body, or null.</summary>

@@ -4,7 +4,8 @@ using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
 namespace Platform.Physics;
 
 // Keeping library bodies and fixtures that leave the world, so that building bodies again allocates nothing:
-// a reused clone keeps its own between its lives, anything else gives them to the world's pool. A kept body
+// a reused clone keeps its own (and its body's holding joints) between its lives, anything else gives them to
+// the world's pool. A kept body
 // is out of the world and kept fixtures are on no body; the next build puts them back as newly made ones
 // would stand.
 internal sealed partial class PhysicsBody
@@ -45,15 +46,28 @@ internal sealed partial class PhysicsBody
             if (onThisObject) _keptFixtures.Add((fixture, collider.FixtureShape));
             else _world.Pool.ReturnFixture(collider.FixtureShape, fixture);
         }
-        if (onThisObject) _keptBody = body;
-        else _world.Pool.ReturnBody(body);
+        if (onThisObject)
+        {
+            _keptBody = body;
+            return;
+        }
+        // The holding joints were made for this library body and are of use only with it.
+        _world.Pool.ReturnBody(body, _lineJoint, _pointJoint);
+        _lineJoint = null;
+        _pointJoint = null;
     }
 
     /// <summary>The kept or a pooled body, back in the world at this pose, at rest and static; null when there is none.</summary>
     private Body? TakeKeptBody(World world, AetherVector2 position, float rotation)
     {
-        var body = _keptBody ?? _world.Pool.TakeBody();
-        if (body is null) return null;
+        var body = _keptBody;
+        if (body is null)
+        {
+            body = _world.Pool.TakeBody(out var lineJoint, out var pointJoint);
+            if (body is null) return null;
+            _lineJoint = lineJoint;
+            _pointJoint = pointJoint;
+        }
         _keptBody = null;
         _rebuilding = true;
         world.Add(body);

@@ -1,5 +1,4 @@
 using nkast.Aether.Physics2D.Dynamics;
-using nkast.Aether.Physics2D.Dynamics.Joints;
 using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Platform.Physics;
@@ -22,7 +21,6 @@ internal sealed partial class PhysicsBody
     private readonly PhysicsWorld _world;
     private readonly List<Collider> _colliders = [];
     private Body? _body;
-    private Joint? _constraintJoint;
     private bool _movedByCode;
 
     public PhysicsBody(PhysicsWorld world, GameObject gameObject)
@@ -317,33 +315,6 @@ internal sealed partial class PhysicsBody
         fixture.Tag = collider;
         collider.Fixture = fixture;
         _world.Triggers.Track(collider);
-    }
-
-    private void ApplyConstraintJoint()
-    {
-        var world = _body!.World;
-        RemoveConstraintJoint(world);
-        if (Kind != BodyKind.Dynamic) return;
-        var held = RigidBody!.Constraints & RigidBodyConstraints.FreezePosition;
-        if (held == RigidBodyConstraints.None) return;
-        var anchor = _world.AnchorBody;
-        var at = _body.WorldCenter;
-        // A wheel joint to a fixed anchor holds the body on one line and leaves it free to turn and to sleep;
-        // zeroing the velocity before each step instead lets it creep.
-        _constraintJoint = held switch
-        {
-            RigidBodyConstraints.FreezePositionX => new WheelJoint(anchor, _body, at, new AetherVector2(0f, 1f), useWorldCoordinates: true),
-            RigidBodyConstraints.FreezePositionY => new WheelJoint(anchor, _body, at, new AetherVector2(1f, 0f), useWorldCoordinates: true),
-            _ => new RevoluteJoint(anchor, _body, at, useWorldCoordinates: true),
-        };
-        world.Add(_constraintJoint);
-    }
-
-    private void RemoveConstraintJoint(World world)
-    {
-        if (_constraintJoint is null) return;
-        world.Remove(_constraintJoint);
-        _constraintJoint = null;
     }
 
     private void WakeTouching()
