@@ -5,9 +5,8 @@ namespace Platform.Physics;
 
 // Keeping library bodies and fixtures that leave the world, so that building bodies again allocates nothing:
 // a reused clone keeps its own (and its body's holding joints) between its lives, anything else gives them to
-// the world's pool. A kept body
-// is out of the world and kept fixtures are on no body; the next build puts them back as newly made ones
-// would stand.
+// the world's pool. A kept body is out of the world and kept fixtures are on no body; the next build puts them
+// back as newly made ones would stand.
 internal sealed partial class PhysicsBody
 {
     private readonly List<(Fixture Fixture, FixtureShape Shape)> _keptFixtures = [];
