@@ -73,14 +73,15 @@ internal sealed class CloneRecord(Template template)
     /// <summary>A component the last life added after its recipe, of exactly this type, or null.</summary>
     public Component? TakeLateComponent(Type type) => TakeOfType(_parkedLateComponents, type);
 
+    // The first of the type in the order the last life made them: the recipe asks in the same order, so each
+    // part gets back its own component (an animator its own buffer, sized for its own controller).
     private static Component? TakeOfType(List<Component> parked, Type type)
     {
-        for (int i = parked.Count - 1; i >= 0; i--)
+        for (int i = 0; i < parked.Count; i++)
         {
             var component = parked[i];
             if (component.GetType() != type) continue;
-            parked[i] = parked[^1];
-            parked.RemoveAt(parked.Count - 1);
+            parked.RemoveAt(i);
             return component;
         }
         return null;

@@ -241,6 +241,29 @@ public sealed class CloneReuseTests : IDisposable
     }
 
     [Fact]
+    public void Each_part_gets_back_its_own_component_when_the_clone_has_several_of_a_type()
+    {
+        var template = new Template("Pair", scene =>
+        {
+            var body = scene.CreateObject("Body");
+            body.AddComponent<Keeper>();
+            scene.CreateObject("Shield", body.Transform).AddComponent<Keeper>();
+            return body;
+        })
+        { ReusesClones = true };
+        var first = _f.Scene.Clone(template, Vector3.Zero);
+        var bodyKeeper = first.GetComponent<Keeper>();
+        var shieldKeeper = first.Transform.GetChild(0).GameObject.GetComponent<Keeper>();
+        _f.Scene.Destroy(first);
+        _f.Frames(1);
+
+        var second = _f.Scene.Clone(template, Vector3.Zero);
+
+        Assert.Same(bodyKeeper, second.GetComponent<Keeper>());
+        Assert.Same(shieldKeeper, second.Transform.GetChild(0).GameObject.GetComponent<Keeper>());
+    }
+
+    [Fact]
     public void A_component_added_after_the_recipe_is_reused_when_the_next_life_adds_it_again()
     {
         var template = new Template("Walker", scene => scene.CreateObject("Walker")) { ReusesClones = true };
