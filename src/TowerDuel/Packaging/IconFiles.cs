@@ -1,3 +1,4 @@
+using Platform.Graphics;
 using TowerDuelGame.Assets;
 
 namespace TowerDuel.Packaging;

@@ -1,3 +1,4 @@
+using Platform.Graphics;
 using TowerDuelGame.Assets.Art;
 
 namespace Game.Tests.Kit;
@@ -19,7 +20,7 @@ public sealed class KitDumpTests(KitFixture fixture) : IClassFixture<KitFixture>
             .Where(s => s.Texture.Name.StartsWith(group, StringComparison.Ordinal))
             .OrderBy(s => s.Name, StringComparer.Ordinal);
         var (width, height, pixels) = ContactSheet.Compose(sprites, scale, 2400);
-        byte[] png = PngWriter.Encode(width, height, pixels);
+        byte[] png = PngEncoder.Encode(width, height, pixels, System.IO.Compression.CompressionLevel.Fastest);
 
         Assert.Equal([0x89, 0x50, 0x4E, 0x47], png[..4]);
         Assert.Equal(width, System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16)));

@@ -1,38 +1,45 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
-using Platform.Graphics;
 
-namespace TowerDuel.Packaging;
+namespace Platform.Graphics;
 
-/// <summary>Writes a texture as a 32-bit RGBA PNG: the icon files ship as PNG, and inside the Windows .ico.</summary>
+/// <summary>
+/// Writes pixels as a 32-bit RGBA PNG, unfiltered: the icon files ship as PNG (and inside the Windows .ico),
+/// and the kit's pictures can be looked at outside the game.
+/// </summary>
 public static class PngEncoder
 {
     private static readonly byte[] Signature = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
     private static readonly uint[] CrcTable = BuildCrcTable();
 
-    public static byte[] Encode(Texture image)
+    public static byte[] Encode(Texture image, CompressionLevel level = CompressionLevel.SmallestSize) =>
+        Encode(image.Width, image.Height, image.Pixels, level);
+
+    /// <summary>Rows of <paramref name="width"/> pixels, top row first.</summary>
+    public static byte[] Encode(int width, int height, ReadOnlySpan<Color32> pixels, CompressionLevel level = CompressionLevel.SmallestSize)
     {
+        ArgumentOutOfRangeException.ThrowIfNotEqual(pixels.Length, width * height);
         using var output = new MemoryStream();
         output.Write(Signature);
 
         var header = new byte[13];
-        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(0), image.Width);
-        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), image.Height);
+        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(0), width);
+        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
         header[8] = 8;  // bits per channel
         header[9] = 6;  // RGBA
         WriteChunk(output, "IHDR", header);
 
         using (var raw = new MemoryStream())
         {
-            using (var zlib = new ZLibStream(raw, CompressionLevel.SmallestSize, leaveOpen: true))
+            using (var zlib = new ZLibStream(raw, level, leaveOpen: true))
             {
-                var row = new byte[1 + image.Width * 4];
-                for (int y = 0; y < image.Height; y++)
+                var row = new byte[1 + width * 4];
+                for (int y = 0; y < height; y++)
                 {
                     row[0] = 0; // no filter
-                    for (int x = 0; x < image.Width; x++)
+                    for (int x = 0; x < width; x++)
                     {
-                        var pixel = image[x, y];
+                        var pixel = pixels[y * width + x];
                         int at = 1 + x * 4;
                         row[at] = pixel.R;
                         row[at + 1] = pixel.G;
