@@ -17,9 +17,11 @@ public sealed partial class Scene
     /// <remarks>
     /// For a template that reuses its clones, a destroyed clone's parts serve as the recipe's new objects and
     /// components: each object comes back active, untagged, without parent, children or components, and each
-    /// component as its constructor leaves it. The clone then lives as a new one does: created, enabled,
-    /// first-frame and destroyed calls all come again. Parts go back for reuse only at the end of the frame
-    /// that destroyed them, never while anything of that frame may still reach them.
+    /// component as its constructor leaves it (fields marked <see cref="KeptOnReuseAttribute"/> aside). The
+    /// clone then lives as a new one does: created, enabled, first-frame and destroyed calls all come again.
+    /// Components its code added after the recipe come back the same way when the next life adds them. Parts
+    /// go back for reuse only at the end of the frame that destroyed them, never while anything of that frame
+    /// may still reach them.
     /// </remarks>
     public GameObject Clone(Template template, Vector3 position, float angleZ = 0f, Transform? parent = null)
     {

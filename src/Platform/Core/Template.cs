@@ -7,8 +7,9 @@ namespace Platform;
 /// <remarks>
 /// A template that <see cref="ReusesClones"/> builds each new clone out of the parts of a destroyed one: the
 /// recipe runs as usual, but its objects and components are the old ones put back to their newly made state
-/// (see <see cref="Scene.Clone"/>). Only mark templates whose destroyed clones nobody keeps a reference to:
-/// such a reference would see the part come back to life in the new clone.
+/// (see <see cref="Scene.Clone"/>). A reference kept to a destroyed clone sees the part come back to life in
+/// the new clone, so only mark templates whose finished clones nobody holds on to, or whose holders would
+/// take the new clone for theirs anyway (a "current character" field that the next character replaces).
 /// </remarks>
 public sealed class Template
 {
