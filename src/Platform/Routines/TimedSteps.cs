@@ -90,13 +90,17 @@ public sealed class TimedSteps
             return false;
         }
 
-        public void Reset() => _next = 0;
-
-        internal void Rewind()
+        public void Reset()
         {
             _next = 0;
-            _kept = false;
             Current = null;
+        }
+
+        /// <summary>From the first step again, for a new run out of the kept ones.</summary>
+        internal void Rewind()
+        {
+            Reset();
+            _kept = false;
         }
 
         /// <summary>The scheduler is done with it: it waits for the next run. Said twice, it is kept once.</summary>
