@@ -137,9 +137,10 @@ public sealed class RoleDeathTests : IDisposable
     }
 
     [Theory]
+    [Trait("Decision", "dead-character-leaves")]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_dead_character_leaves_even_when_its_die_state_has_already_played_through_on_purpose(bool withDieClip)
+    public void A_dead_character_leaves_even_when_its_die_state_has_already_played_through(bool withDieClip)
     {
         var role = Started("Computer", withDieClip: withDieClip);
         // Another character of the same name died earlier, so this one's die state has long finished.

@@ -48,7 +48,8 @@ public sealed class RoleSheetTests : IDisposable
     }
 
     [Fact]
-    public void A_shield_raised_before_the_characters_first_frame_gives_it_the_shields_three_hit_points_on_purpose()
+    [Trait("Decision", "shield-before-first-frame")]
+    public void A_shield_raised_before_the_characters_first_frame_gives_it_the_shields_three_hit_points()
     {
         var role = _scene.Character<RoleSheet>("Player", ActorScene.CharacterController("Player1"), r =>
         {

@@ -38,8 +38,9 @@ public class MixHeadroomTests
     }
 
     [Theory]
+    [Trait("Decision", "mix-limiter-ceiling")]
     [MemberData(nameof(PileUps))]
-    public void A_pile_up_of_the_kit_sounds_at_full_volume_never_reaches_full_scale_on_purpose(string moment, string[] sounds)
+    public void A_pile_up_of_the_kit_sounds_at_full_volume_never_reaches_full_scale(string moment, string[] sounds)
     {
         var device = new RecordingAudioOutput { Mixing = true };
         float summedPeaks = 0f;
@@ -76,7 +77,8 @@ public class MixHeadroomTests
     }
 
     [Fact]
-    public void Runs_played_to_kills_and_deaths_with_the_music_on_never_reach_full_scale_on_purpose()
+    [Trait("Decision", "mix-limiter-ceiling")]
+    public void Runs_played_to_kills_and_deaths_with_the_music_on_never_reach_full_scale()
     {
         using var world = new WorldLayoutScene(revives: 3);
         var device = world.Game.Backend.RecordingAudio;

@@ -29,10 +29,11 @@ public sealed class MusicSwitchTests : IDisposable
     }
 
     [Theory]
+    [Trait("Decision", "music-fade-keeps-volume")]
     [InlineData(1f)]
     [InlineData(0.6f)]
     [InlineData(0f)]
-    public void Another_track_fades_the_old_one_out_over_half_a_second_then_loops_at_the_volume_it_started_from_on_purpose(float start)
+    public void Another_track_fades_the_old_one_out_over_half_a_second_then_loops_at_the_volume_it_started_from(float start)
     {
         AudioScene.SetVolume(1, start);
         var old = _scene.Track();
@@ -88,10 +89,11 @@ public sealed class MusicSwitchTests : IDisposable
 
     // Volume at the start, the music volume set a quarter of a second into the fade, the new track's volume.
     [Theory]
+    [Trait("Decision", "music-fade-keeps-volume")]
     [InlineData(1f, 0f, 0f)]
     [InlineData(0f, 1f, 1f)]
     [InlineData(1f, 0.5f, 0.5f)]
-    public void A_music_volume_set_during_a_fade_is_the_volume_the_new_track_plays_at_on_purpose(float start, float during, float end)
+    public void A_music_volume_set_during_a_fade_is_the_volume_the_new_track_plays_at(float start, float during, float end)
     {
         AudioScene.SetVolume(1, start);
         AudioScene.PlayClip(1, AudioScene.Battle);
@@ -107,7 +109,8 @@ public sealed class MusicSwitchTests : IDisposable
     }
 
     [Fact]
-    public void Two_different_requests_within_one_fade_end_on_the_last_track_at_the_full_volume_on_purpose()
+    [Trait("Decision", "music-fade-keeps-volume")]
+    public void Two_different_requests_within_one_fade_end_on_the_last_track_at_the_full_volume()
     {
         AudioScene.PlayClip(1, AudioScene.Battle);
         _scene.RunSeconds(0.25);
@@ -122,7 +125,8 @@ public sealed class MusicSwitchTests : IDisposable
     }
 
     [Fact]
-    public void Asking_again_for_the_track_that_is_fading_out_brings_its_volume_back_without_a_restart_on_purpose()
+    [Trait("Decision", "music-fade-keeps-volume")]
+    public void Asking_again_for_the_track_that_is_fading_out_brings_its_volume_back_without_a_restart()
     {
         var title = _scene.Track();
         AudioScene.PlayClip(1, AudioScene.Battle);
@@ -139,7 +143,8 @@ public sealed class MusicSwitchTests : IDisposable
     }
 
     [Fact]
-    public void The_track_being_faded_to_asked_for_again_starts_once_on_purpose()
+    [Trait("Decision", "music-fade-keeps-volume")]
+    public void The_track_being_faded_to_asked_for_again_starts_once()
     {
         AudioScene.PlayClip(1, AudioScene.Battle);
         _scene.RunSeconds(0.25);
@@ -164,9 +169,10 @@ public sealed class MusicSwitchTests : IDisposable
     }
 
     [Theory]
+    [Trait("Decision", "music-fade-keeps-volume")]
     [InlineData(0f)]
     [InlineData(-1f)]
-    public void Volume_lerp_without_a_length_switches_at_once_and_takes_over_a_running_fade_on_purpose(float time)
+    public void Volume_lerp_without_a_length_switches_at_once_and_takes_over_a_running_fade(float time)
     {
         AudioScene.PlayClip(1, AudioScene.Battle);
 

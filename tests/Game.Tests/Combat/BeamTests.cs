@@ -67,7 +67,8 @@ public sealed class BeamTests : IDisposable
     }
 
     [Fact]
-    public void A_muzzle_poking_into_the_tower_still_marks_its_face_on_purpose()
+    [Trait("Decision", "beam-ray-from-hand")]
+    public void A_muzzle_poking_into_the_tower_still_marks_its_face()
     {
         // At the closest duels a long weapon reaches into the tower: the shot point lies inside it, the hand not.
         var weapon = _scene.Weapon(WeaponBinding.To(4));

@@ -37,8 +37,9 @@ public sealed class BurstPointTests : IDisposable
     };
 
     [Theory]
+    [Trait("Decision", "shot-bursts-on-surface")]
     [MemberData(nameof(Segments))]
-    public void The_meeting_point_of_a_step_and_a_box_on_purpose(string name, Vector2 start, Vector2 end, Vector2 min, Vector2 max, Vector2 expected)
+    public void The_meeting_point_of_a_step_and_a_box(string name, Vector2 start, Vector2 end, Vector2 min, Vector2 max, Vector2 expected)
     {
         var met = Bullet.SurfacePoint(start, end, min, max);
         Assert.True(Vector2.Distance(expected, met) < 1e-5f, $"{name}: {met}");
@@ -55,8 +56,9 @@ public sealed class BurstPointTests : IDisposable
     };
 
     [Theory]
+    [Trait("Decision", "shot-bursts-on-surface")]
     [MemberData(nameof(Flights))]
-    public void A_shot_meeting_the_tower_bursts_on_its_outline_on_the_path_it_flew_on_purpose(string name, Vector2 from, float angle,
+    public void A_shot_meeting_the_tower_bursts_on_its_outline_on_the_path_it_flew(string name, Vector2 from, float angle,
         float power, float gravity, bool onDeck)
     {
         _scene.Block("tower", GameData.tower, TowerCentre, TowerSize);
@@ -93,7 +95,8 @@ public sealed class BurstPointTests : IDisposable
     }
 
     [Fact]
-    public void A_shot_landing_on_the_floor_bursts_on_its_top_on_purpose()
+    [Trait("Decision", "shot-bursts-on-surface")]
+    public void A_shot_landing_on_the_floor_bursts_on_its_top()
     {
         _scene.Block("floor", GameData.floor, new Vector2(0f, -3f), new Vector2(40f, 2f));
         var shot = Launch(new Vector2(-2f, 0f), 30f, 8f, -10f);
@@ -106,7 +109,8 @@ public sealed class BurstPointTests : IDisposable
     }
 
     [Fact]
-    public void A_shot_meeting_the_enemy_and_the_deck_in_one_step_is_a_hit_and_bursts_on_the_enemy_on_purpose()
+    [Trait("Decision", "shot-bursts-on-surface")]
+    public void A_shot_meeting_the_enemy_and_the_deck_in_one_step_is_a_hit_and_bursts_on_the_enemy()
     {
         // The enemy stands on the deck's front edge, put up after its tower as the game does; a fast shot meets
         // both in the same step. Stopping on the deck must not lose the hit or move the burst off the enemy.

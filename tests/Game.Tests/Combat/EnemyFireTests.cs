@@ -157,7 +157,8 @@ public sealed class EnemyFireTests : IDisposable
     }
 
     [Fact]
-    public void With_no_character_to_aim_at_nothing_is_fired_on_purpose()
+    [Trait("Decision", "enemy-weapon-needs-target")]
+    public void With_no_character_to_aim_at_nothing_is_fired()
     {
         var weapon = Weapon(new Vector2(5f, 3f));
         var gone = Target(new Vector2(-3f, -1f));
@@ -175,7 +176,8 @@ public sealed class EnemyFireTests : IDisposable
     }
 
     [Fact]
-    public void A_missed_volley_makes_the_enemy_shoot_the_player_character_through_its_tower_and_kill_it_on_purpose()
+    [Trait("Decision", "enemy-shot-trigger")]
+    public void A_missed_volley_makes_the_enemy_shoot_the_player_character_through_its_tower_and_kill_it()
     {
         var enemy = _scene.Character<Enemy>(RoleDate.computer, null, e => e.GameObject.AddComponent<BoxCollider>().Size = Vector2.One,
             at: new Vector2(2f, 1.5f));

@@ -98,7 +98,8 @@ public sealed class ImpactTests : IDisposable
     }
 
     [Fact]
-    public void The_enemys_shot_passes_the_enemy_and_the_tower_and_hits_the_player_without_a_report_on_purpose()
+    [Trait("Decision", "enemy-shot-trigger")]
+    public void The_enemys_shot_passes_the_enemy_and_the_tower_and_hits_the_player_without_a_report()
     {
         var enemy = _scene.Target(RoleDate.computer, new Vector2(2f, 0f));
         _shots.Tower(new Vector2(1.5f, 0f));
@@ -146,7 +147,8 @@ public sealed class ImpactTests : IDisposable
     }
 
     [Fact]
-    public void A_laser_strikes_the_enemy_once_marks_its_position_and_reports_the_hit_without_the_hit_sound_on_purpose()
+    [Trait("Decision", "laser-strikes-once")]
+    public void A_laser_strikes_the_enemy_once_marks_its_position_and_reports_the_hit_without_the_hit_sound()
     {
         var enemy = _scene.Target(RoleDate.computer, new Vector2(2f, 0.5f));
         _scene.Frames(1);
@@ -161,7 +163,8 @@ public sealed class ImpactTests : IDisposable
     }
 
     [Fact]
-    public void A_laser_across_several_pieces_reports_once_on_purpose()
+    [Trait("Decision", "laser-strikes-once")]
+    public void A_laser_across_several_pieces_reports_once()
     {
         _shots.Tower(new Vector2(2f, 0f));
         _scene.Block("floor", GameData.floor, new Vector2(0f, -0.5f), new Vector2(20f, 0.4f));

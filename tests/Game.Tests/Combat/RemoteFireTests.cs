@@ -12,11 +12,12 @@ public sealed class RemoteFireTests : IDisposable
     public void Dispose() => _scene.Dispose();
 
     [Theory]
+    [Trait("Decision", "remote-ok-fires-weapon")]
     [InlineData(RoleConEnem.TV, Key.P, true)]
     [InlineData(RoleConEnem.TV, Key.JoystickButton0, true)]
     [InlineData(RoleConEnem.Null, Key.P, false)]
     [InlineData(RoleConEnem.Phone, Key.JoystickButton0, false)]
-    public void Ok_held_and_let_go_fires_only_in_the_remote_mode_on_purpose(RoleConEnem mode, Key ok, bool fires)
+    public void Ok_held_and_let_go_fires_only_in_the_remote_mode(RoleConEnem mode, Key ok, bool fires)
     {
         GameData.roleConEnem = mode;
         _scene.Weapon(WeaponBinding.To(2));

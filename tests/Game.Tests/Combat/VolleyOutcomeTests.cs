@@ -80,10 +80,11 @@ public sealed class VolleyOutcomeTests : IDisposable
     }
 
     [Theory]
+    [Trait("Decision", "laser-strikes-once")]
     [InlineData(5, 0, 3)]
     [InlineData(4, 2, 1)]
     [InlineData(4, 0, 1)]
-    public void Fans_and_beams_report_once_every_shot_fired_has_ended_on_purpose(int pattern, int extras, int shotsFired)
+    public void Fans_and_beams_report_once_every_shot_fired_has_ended(int pattern, int extras, int shotsFired)
     {
         _scene.Weapon(WeaponBinding.To(pattern));
         _scene.Frames(1);

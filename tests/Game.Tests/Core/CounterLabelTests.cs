@@ -66,10 +66,11 @@ public sealed class CounterLabelTests : IDisposable
     }
 
     [Theory]
+    [Trait("Decision", "counter-label-bounded")]
     [InlineData(0f)]
     [InlineData(-1f)]
     [InlineData(float.NaN)]
-    public void A_count_without_a_positive_duration_shows_its_capped_target_at_once_and_ends_on_purpose(float time)
+    public void A_count_without_a_positive_duration_shows_its_capped_target_at_once_and_ends(float time)
     {
         Add(99000, 5000, lerp: true, time: time);
 
@@ -175,7 +176,8 @@ public sealed class CounterLabelTests : IDisposable
     }
 
     [Fact]
-    public void An_addition_near_the_top_of_int_does_not_wrap_round_on_purpose()
+    [Trait("Decision", "counter-label-bounded")]
+    public void An_addition_near_the_top_of_int_does_not_wrap_round()
     {
         Assert.Equal(99999, Add(int.MaxValue, 10, lerp: false));
     }

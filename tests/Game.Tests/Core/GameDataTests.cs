@@ -126,7 +126,8 @@ public sealed class GameDataTests : IDisposable
     }
 
     [Fact]
-    public void Destroying_a_spare_store_leaves_the_one_in_use_working_on_purpose()
+    [Trait("Decision", "spare-store-destroy")]
+    public void Destroying_a_spare_store_leaves_the_one_in_use_working()
     {
         var inUse = GameDataAccess.GetInstance()!;
         var spare = _game.Scene.CreateObject("Spare").AddComponent<GameDataAccess>();

@@ -190,9 +190,10 @@ public sealed class EncounterTests : IDisposable
     }
 
     [Theory]
+    [Trait("Decision", "arriving-character-dropped")]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_run_left_before_its_character_arrives_brings_nothing_in_behind_the_menu_or_into_the_next_run_on_purpose(bool startAgain)
+    public void A_run_left_before_its_character_arrives_brings_nothing_in_behind_the_menu_or_into_the_next_run(bool startAgain)
     {
         _kit.Flow.Begin();
         FlowScene.SendLevel(GameLevel.InitGameLevel);

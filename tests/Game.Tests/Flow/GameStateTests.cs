@@ -147,7 +147,8 @@ public sealed class GameStateTests : IDisposable
     }
 
     [Fact]
-    public void The_scheduled_revive_waits_while_paused_and_is_dropped_when_the_run_is_left_for_the_menu_on_purpose()
+    [Trait("Decision", "waiting-revive-dropped-on-leaving")]
+    public void The_scheduled_revive_waits_while_paused_and_is_dropped_when_the_run_is_left_for_the_menu()
     {
         _flow.Game.Prefs.SetInt("Revive", 2);
         FlowScene.SendState(GameState.Playing);
@@ -164,9 +165,10 @@ public sealed class GameStateTests : IDisposable
     }
 
     [Theory]
+    [Trait("Decision", "revive-due-while-pausing-waits")]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_revive_falling_due_in_the_frame_the_run_is_paused_waits_for_the_run_to_go_on_on_purpose(bool continued)
+    public void A_revive_falling_due_in_the_frame_the_run_is_paused_waits_for_the_run_to_go_on(bool continued)
     {
         _flow.Game.Prefs.SetInt("Revive", 2);
         FlowScene.SendState(GameState.Playing);

@@ -143,7 +143,8 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
-    public void An_item_the_game_does_not_know_takes_no_gold_on_purpose()
+    [Trait("Decision", "unknown-article-not-sold")]
+    public void An_item_the_game_does_not_know_takes_no_gold()
     {
         HaveGold(1000);
         Choose(ArticleType.Item, "Shotgunn", 400);

@@ -12,10 +12,11 @@ public sealed class ControlModeTests : IDisposable
     public void Dispose() => _scene.Dispose();
 
     [Theory]
+    [Trait("Decision", "phone-plays-like-touch")]
     [InlineData(RoleConEnem.Null, true, false, "111")]
     [InlineData(RoleConEnem.TV, false, true, "111")]
     [InlineData(RoleConEnem.Phone, true, false, "111")]
-    public void Each_mode_gives_the_character_its_own_control_and_no_other_on_purpose(RoleConEnem mode, bool touch, bool remote, string raises)
+    public void Each_mode_gives_the_character_its_own_control_and_no_other(RoleConEnem mode, bool touch, bool remote, string raises)
     {
         var role = _scene.Player(mode);
         GameData.isAttack = true;

@@ -39,6 +39,7 @@ public sealed class RoleConTests : IDisposable
     }
 
     [Theory]
+    [Trait("Decision", "slide-off-button-fires")]
     [InlineData("FFFf--", "111100")]   // held three frames and lifted on the field: four raises, then quiet
     [InlineData("FGGf", "1111")]       // moving on the field is still holding
     [InlineData("UUu", "000")]         // a tap on the button is the button's
@@ -48,7 +49,7 @@ public sealed class RoleConTests : IDisposable
     [InlineData("Uf", "00")]           // lifted just off the button without ever being held on the field
     [InlineData("FUf", "101")]         // crossed the button and lifted back on the field: it still fires
     [InlineData("FfUu", "1100")]       // a release ends the game touch, so the next tap on the button is quiet
-    public void A_touch_raises_attack_on_the_field_and_never_for_the_UI_alone_on_purpose(string script, string raises)
+    public void A_touch_raises_attack_on_the_field_and_never_for_the_UI_alone(string script, string raises)
     {
         TouchControlled();
 

@@ -32,9 +32,10 @@ public sealed class RoleControllerTests : IDisposable
     }
 
     [Theory]
+    [Trait("Decision", "remote-ok-fires-weapon")]
     [InlineData(Key.JoystickButton0)]
     [InlineData(Key.P)]
-    public void Holding_the_remote_OK_aims_and_letting_go_fires_once_on_purpose(Key ok)
+    public void Holding_the_remote_OK_aims_and_letting_go_fires_once(Key ok)
     {
         var role = _scene.Player(RoleConEnem.TV);
         int aims = 0, fires = 0;

@@ -182,7 +182,8 @@ public sealed class TVInputMangerTests : IDisposable
     }
 
     [Fact]
-    public void With_two_windows_open_the_later_one_keeps_the_hand_and_the_arrows_move_it_there_on_purpose()
+    [Trait("Decision", "remote-hand-rules")]
+    public void With_two_windows_open_the_later_one_keeps_the_hand_and_the_arrows_move_it_there()
     {
         _tv.Ui.Manager.UIHandoverDetect(EnemEvent.UI_Panel, UIName.UI_Panel_Shop);
         TVMenuScene.Toggle(UIName.UI_Win_Shop);

@@ -85,12 +85,13 @@ public sealed class TVcontrollerTests
     }
 
     [Theory]
+    [Trait("Decision", "remote-hand-rules")]
     [InlineData(300f, 100f, 0, 1)]
     [InlineData(300.04f, 99.96f, 0, 1)]      // agrees to one decimal
     [InlineData(100.049995f, 300f, 1, 0)]   // a hair across a rounding edge is still equal
     [InlineData(-0.04f, 300f, 1, 1)]         // a hair below zero reads as zero, as a hair above does
     [InlineData(0.04f, 300f, 1, 1)]
-    public void The_hand_is_on_the_button_at_its_place_give_or_take_a_tenth_on_purpose(float x, float y, int row, int column)
+    public void The_hand_is_on_the_button_at_its_place_give_or_take_a_tenth(float x, float y, int row, int column)
     {
         using var game = new GameTestScene();
         var (controller, hand, grid) = Layout(game);
@@ -125,11 +126,12 @@ public sealed class TVcontrollerTests
     }
 
     [Theory]
+    [Trait("Decision", "remote-hand-rules")]
     [InlineData(true, 1, 1, 0f, 300f)]       // shown: goes there
     [InlineData(false, 1, 1, 900f, 900f)]    // hidden: stays
     [InlineData(true, 5, 0, 900f, 900f)]     // outside the grid: stays
     [InlineData(true, 0, 2, 900f, 900f)]     // an empty slot: stays
-    public void Moving_counts_as_moved_and_puts_a_shown_hand_on_a_button_that_is_there_on_purpose(bool shown, int row, int column, float x, float y)
+    public void Moving_counts_as_moved_and_puts_a_shown_hand_on_a_button_that_is_there(bool shown, int row, int column, float x, float y)
     {
         using var game = new GameTestScene();
         var (controller, hand, grid) = Layout(game);

@@ -77,6 +77,7 @@ public sealed class KitSnapshotTests(KitFixture fixture) : IClassFixture<KitFixt
     }
 
     [Theory]
+    [Trait("Decision", "kit-cache")]
     [InlineData(Damage.Empty)]
     [InlineData(Damage.OtherBuild)]
     [InlineData(Damage.CutInTheHeader)]
@@ -86,7 +87,7 @@ public sealed class KitSnapshotTests(KitFixture fixture) : IClassFixture<KitFixt
     [InlineData(Damage.OneBitFlippedNearTheEnd)]
     [InlineData(Damage.ExtraByteAtTheEnd)]
     [InlineData(Damage.NotAKitFile)]
-    public void A_file_that_is_not_exactly_what_this_build_wrote_gives_no_kit_on_purpose(Damage damage)
+    public void A_file_that_is_not_exactly_what_this_build_wrote_gives_no_kit(Damage damage)
     {
         byte[] bytes = Written();
         string key = Key;

@@ -29,8 +29,9 @@ public sealed class CloseDuelTests
     };
 
     [Theory]
+    [Trait("Decision", "fixed-step-start-before-physics")]
     [MemberData(nameof(Volleys))]
-    public void A_volley_reported_as_a_hit_has_killed_the_enemy_and_scored_on_purpose(float distance, int hold, bool shotgun)
+    public void A_volley_reported_as_a_hit_has_killed_the_enemy_and_scored(float distance, int hold, bool shotgun)
     {
         using var world = StageLowTower(distance);
         var enemy = world.Enemy!;

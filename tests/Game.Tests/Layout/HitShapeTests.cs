@@ -19,8 +19,9 @@ public sealed class HitShapeTests
     public static TheoryData<int> RoleTypes => [1, 2, 3, 4, 5, 6, 7, 8, 9, 10];
 
     [Theory]
+    [Trait("Decision", "character-collider-is-figure")]
     [MemberData(nameof(RoleTypes))]
-    public void Each_characters_collider_is_the_box_around_its_drawn_figure_on_purpose(int roleType)
+    public void Each_characters_collider_is_the_box_around_its_drawn_figure(int roleType)
     {
         using var world = new WorldLayoutScene(roleType);
         world.StartRun();
@@ -31,7 +32,8 @@ public sealed class HitShapeTests
     }
 
     [Fact]
-    public void The_enemys_colliders_cover_its_body_and_its_cannon_and_nothing_beside_them_on_purpose()
+    [Trait("Decision", "enemy-cannon-solid")]
+    public void The_enemys_colliders_cover_its_body_and_its_cannon_and_nothing_beside_them()
     {
         using var world = new WorldLayoutScene();
         world.StartRun();
@@ -48,7 +50,8 @@ public sealed class HitShapeTests
     }
 
     [Fact]
-    public void The_towers_collider_is_its_whole_drawn_outline_deck_included_on_purpose()
+    [Trait("Decision", "tower-drawn-is-solid")]
+    public void The_towers_collider_is_its_whole_drawn_outline_deck_included()
     {
         using var world = new WorldLayoutScene();
         world.StartRun();
@@ -75,7 +78,8 @@ public sealed class HitShapeTests
     }
 
     [Fact]
-    public void A_shot_into_the_column_bursts_on_its_face_behind_the_enemy_that_stays_on_purpose()
+    [Trait("Decision", "explosions-behind-characters")]
+    public void A_shot_into_the_column_bursts_on_its_face_behind_the_enemy_that_stays()
     {
         using var world = new WorldLayoutScene();
         world.StartRun();

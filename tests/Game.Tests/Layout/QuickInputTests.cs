@@ -10,9 +10,10 @@ namespace Game.Tests.Layout;
 public class QuickInputTests
 {
     [Theory]
+    [Trait("Decision", "quick-press-latched")]
     [InlineData("BGMusic", "Voice_Button_Music_OK", "Voice_Button_Music_NO")]
     [InlineData("AudioVoice", "Voice_Button_Voice_OK", "Voice_Button_Voice_NO")]
-    public void A_zero_length_click_opens_the_sound_window_and_flips_a_switch_each_time_on_purpose(string key, string on, string off)
+    public void A_zero_length_click_opens_the_sound_window_and_flips_a_switch_each_time(string key, string on, string off)
     {
         using var scene = new ScreenLayoutScene();
         scene.QuickTap("Login_Button_Voice");
@@ -28,7 +29,8 @@ public class QuickInputTests
     }
 
     [Fact]
-    public void A_tap_on_the_field_fires_the_volley_of_a_one_frame_hold_on_purpose()
+    [Trait("Decision", "quick-press-latched")]
+    public void A_tap_on_the_field_fires_the_volley_of_a_one_frame_hold()
     {
         System.Numerics.Vector3 Launched(Action<WorldLayoutScene> fire)
         {
@@ -47,7 +49,8 @@ public class QuickInputTests
     }
 
     [Fact]
-    public void A_quick_tap_of_the_remote_s_ok_in_a_duel_fires_one_volley_on_purpose()
+    [Trait("Decision", "quick-press-latched")]
+    public void A_quick_tap_of_the_remote_s_ok_in_a_duel_fires_one_volley()
     {
         using var world = new WorldLayoutScene(control: RoleConEnem.TV);
         world.StartRun();
@@ -60,7 +63,8 @@ public class QuickInputTests
     }
 
     [Fact]
-    public void Quick_taps_of_the_arrows_step_the_hand_once_each_on_purpose()
+    [Trait("Decision", "quick-press-latched")]
+    public void Quick_taps_of_the_arrows_step_the_hand_once_each()
     {
         using var scene = new ScreenLayoutScene(RoleConEnem.TV);
         scene.QuickPress(Key.P);
@@ -75,7 +79,8 @@ public class QuickInputTests
     }
 
     [Fact]
-    public void A_quick_escape_toggles_the_pause_window_once_on_purpose()
+    [Trait("Decision", "quick-press-latched")]
+    public void A_quick_escape_toggles_the_pause_window_once()
     {
         using var scene = new ScreenLayoutScene(RoleConEnem.TV);
         scene.QuickPress(Key.P);

@@ -7,11 +7,12 @@ namespace Game.Tests.Layout;
 public class RemoteGamepadTests
 {
     [Theory]
+    [Trait("Decision", "gamepad-steps-like-arrows")]
     [InlineData(Key.RightArrow)]
     [InlineData(Key.D)]
     [InlineData(Key.GamepadDpadRight)]
     [InlineData(Key.GamepadStickRight)]
-    public void The_d_pad_and_the_stick_step_the_hand_as_the_arrows_do_on_purpose(Key right)
+    public void The_d_pad_and_the_stick_step_the_hand_as_the_arrows_do(Key right)
     {
         using var scene = OnTitle();
 
@@ -20,10 +21,11 @@ public class RemoteGamepadTests
     }
 
     [Theory]
+    [Trait("Decision", "gamepad-steps-like-arrows")]
     [InlineData(Key.UpArrow, Key.GamepadDpadUp, Key.GamepadStickUp)]
     [InlineData(Key.LeftArrow, Key.GamepadDpadLeft, Key.GamepadStickLeft)]
     [InlineData(Key.DownArrow, Key.GamepadDpadDown, Key.GamepadStickDown)]
-    public void Every_direction_of_the_pad_lands_where_its_arrow_does_on_purpose(Key arrow, Key dpad, Key stick)
+    public void Every_direction_of_the_pad_lands_where_its_arrow_does(Key arrow, Key dpad, Key stick)
     {
         System.Numerics.Vector3 After(Key key)
         {
@@ -39,9 +41,10 @@ public class RemoteGamepadTests
     }
 
     [Theory]
+    [Trait("Decision", "escape-closes-sound-window")]
     [InlineData(Key.Escape)]
     [InlineData(Key.JoystickButton1)]
-    public void Back_closes_the_sound_window_without_asking_about_leaving_on_purpose(Key back)
+    public void Back_closes_the_sound_window_without_asking_about_leaving(Key back)
     {
         using var scene = OnTitle();
         scene.Press(Key.RightArrow);
@@ -65,7 +68,8 @@ public class RemoteGamepadTests
     }
 
     [Fact]
-    public void Start_pauses_and_resumes_a_run_and_does_nothing_on_the_title_on_purpose()
+    [Trait("Decision", "gamepad-steps-like-arrows")]
+    public void Start_pauses_and_resumes_a_run_and_does_nothing_on_the_title()
     {
         using var scene = OnTitle();
         scene.Press(Key.GamepadStart);
@@ -87,11 +91,12 @@ public class RemoteGamepadTests
     }
 
     [Theory]
+    [Trait("Decision", "remote-item-keys")]
     [InlineData(Key.Q, "Shield", "ShotGan")]
     [InlineData(Key.JoystickButton2, "Shield", "ShotGan")]
     [InlineData(Key.E, "ShotGan", "Shield")]
     [InlineData(Key.JoystickButton3, "ShotGan", "Shield")]
-    public void An_item_key_in_a_run_spends_that_item_as_its_hud_button_does_on_purpose(Key key, string spent, string kept)
+    public void An_item_key_in_a_run_spends_that_item_as_its_hud_button_does(Key key, string spent, string kept)
     {
         using var scene = InRun();
         int before = scene.Pref(spent), other = scene.Pref(kept);
@@ -105,7 +110,8 @@ public class RemoteGamepadTests
     }
 
     [Fact]
-    public void An_item_key_does_nothing_while_the_pause_window_covers_the_hud_on_purpose()
+    [Trait("Decision", "remote-item-keys")]
+    public void An_item_key_does_nothing_while_the_pause_window_covers_the_hud()
     {
         using var scene = InRun();
         scene.Press(Key.Escape);
@@ -121,7 +127,8 @@ public class RemoteGamepadTests
     }
 
     [Fact]
-    public void Without_a_shield_its_key_takes_the_player_to_the_shop_as_the_button_does_on_purpose()
+    [Trait("Decision", "remote-item-keys")]
+    public void Without_a_shield_its_key_takes_the_player_to_the_shop_as_the_button_does()
     {
         using var scene = InRun(new Dictionary<string, int> { ["Shield"] = 0, ["Gold"] = 1000 });
 
@@ -133,7 +140,8 @@ public class RemoteGamepadTests
     }
 
     [Fact]
-    public void Item_keys_do_nothing_outside_the_remote_mode_on_purpose()
+    [Trait("Decision", "remote-item-keys")]
+    public void Item_keys_do_nothing_outside_the_remote_mode()
     {
         using var scene = new ScreenLayoutScene(RoleConEnem.Null);
         scene.Click("Login_Button_Start");

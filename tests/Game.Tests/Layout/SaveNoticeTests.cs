@@ -15,7 +15,8 @@ public class SaveNoticeTests
     }
 
     [Fact]
-    public void The_title_says_when_saving_is_off_and_why_and_clears_when_it_works_again_on_purpose()
+    [Trait("Decision", "save-notice-reads-status")]
+    public void The_title_says_when_saving_is_off_and_why_and_clears_when_it_works_again()
     {
         using var scene = new ScreenLayoutScene();
 
@@ -36,7 +37,8 @@ public class SaveNoticeTests
     }
 
     [Fact]
-    public void The_notice_stays_on_the_title_and_leaves_the_play_button_working_on_purpose()
+    [Trait("Decision", "save-notice-reads-status")]
+    public void The_notice_stays_on_the_title_and_leaves_the_play_button_working()
     {
         using var scene = new ScreenLayoutScene();
         scene.Game.Prefs.SavingProblem = "the last save failed";

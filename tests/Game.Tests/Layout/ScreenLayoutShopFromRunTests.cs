@@ -39,8 +39,9 @@ public class ScreenLayoutShopFromRunTests
     }
 
     [Theory]
+    [Trait("Decision", "shop-shortcuts-wait")]
     [MemberData(nameof(BusyMoments))]
-    public void A_shortcut_tapped_while_the_run_is_busy_keeps_the_player_in_the_run_on_purpose(Moment moment, string control)
+    public void A_shortcut_tapped_while_the_run_is_busy_keeps_the_player_in_the_run(Moment moment, string control)
     {
         int revives = moment == Moment.AfterDeath && control != "Game_Button_Revive" ? 2 : 0;
         using var scene = new ScreenLayoutScene(prefs: new Dictionary<string, int>
@@ -95,10 +96,11 @@ public class ScreenLayoutShopFromRunTests
     }
 
     [Theory]
+    [Trait("Decision", "fire-window-shut-while-away")]
     [InlineData(1127f, 0f)]
     [InlineData(40f, 680f)]
     [InlineData(640f, 360f)]
-    public void A_touch_anywhere_in_the_shop_leaves_the_run_behind_it_unfired_on_purpose(float x, float y)
+    public void A_touch_anywhere_in_the_shop_leaves_the_run_behind_it_unfired(float x, float y)
     {
         using var scene = new ScreenLayoutScene(prefs: new Dictionary<string, int> { ["Revive"] = 0 });
         scene.Click("Login_Button_Start");

@@ -21,8 +21,9 @@ public class ScreenLayoutShopLookTests
     };
 
     [Theory]
+    [Trait("Decision", "shop-strip-ring")]
     [MemberData(nameof(Strips))]
-    public void Every_press_of_an_arrow_slides_the_strip_its_way_and_leaves_a_card_either_side_of_the_chosen_one_on_purpose(
+    public void Every_press_of_an_arrow_slides_the_strip_its_way_and_leaves_a_card_either_side_of_the_chosen_one(
         string tab, string pop, string arrow)
     {
         using var scene = new ScreenLayoutScene();
@@ -49,7 +50,8 @@ public class ScreenLayoutShopLookTests
     }
 
     [Fact]
-    public void A_slide_is_seen_under_way_before_the_strip_settles_on_purpose()
+    [Trait("Decision", "shop-strip-ring")]
+    public void A_slide_is_seen_under_way_before_the_strip_settles()
     {
         using var scene = new ScreenLayoutScene();
         scene.Tap("Login_Button_Shop");
@@ -68,7 +70,8 @@ public class ScreenLayoutShopLookTests
     }
 
     [Fact]
-    public void A_character_card_shows_its_price_until_it_is_owned_and_says_which_one_is_played_on_purpose()
+    [Trait("Decision", "card-owned-selected")]
+    public void A_character_card_shows_its_price_until_it_is_owned_and_says_which_one_is_played()
     {
         using var scene = new ScreenLayoutScene(prefs: new Dictionary<string, int> { ["Gold"] = 600, ["role3"] = 1, ["RoleType"] = 3 });
         scene.Tap("Login_Button_Shop");
@@ -89,7 +92,8 @@ public class ScreenLayoutShopLookTests
     }
 
     [Fact]
-    public void The_gold_owned_is_drawn_over_the_shop_windows_curtain_on_purpose()
+    [Trait("Decision", "gold-over-curtain")]
+    public void The_gold_owned_is_drawn_over_the_shop_windows_curtain()
     {
         using var scene = new ScreenLayoutScene(prefs: new Dictionary<string, int> { ["Gold"] = 1234 });
         scene.Tap("Login_Button_Shop");
@@ -110,7 +114,8 @@ public class ScreenLayoutShopLookTests
     }
 
     [Fact]
-    public void The_exit_window_puts_staying_first_in_green_and_leaving_on_the_right_in_red_on_purpose()
+    [Trait("Decision", "exit-window-colours")]
+    public void The_exit_window_puts_staying_first_in_green_and_leaving_on_the_right_in_red()
     {
         using var scene = new ScreenLayoutScene();
         scene.Tap("Login_Button_Exit");

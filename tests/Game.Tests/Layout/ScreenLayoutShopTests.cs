@@ -53,7 +53,8 @@ public class ScreenLayoutShopTests
     }
 
     [Fact]
-    public void The_right_arrow_slides_the_cards_right_bringing_in_the_one_on_the_left_on_purpose()
+    [Trait("Decision", "arrow-slides-its-way")]
+    public void The_right_arrow_slides_the_cards_right_bringing_in_the_one_on_the_left()
     {
         using var scene = new ScreenLayoutScene();
         scene.Tap("Login_Button_Shop");

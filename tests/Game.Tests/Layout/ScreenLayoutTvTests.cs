@@ -68,7 +68,8 @@ public class ScreenLayoutTvTests
     }
 
     [Fact]
-    public void The_exit_question_starts_on_no_on_purpose()
+    [Trait("Decision", "exit-window-colours")]
+    public void The_exit_question_starts_on_no()
     {
         using var scene = new ScreenLayoutScene(RoleConEnem.TV);
         scene.Press(Key.P);

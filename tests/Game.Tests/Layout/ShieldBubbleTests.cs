@@ -12,8 +12,9 @@ public sealed class ShieldBubbleTests
     public static TheoryData<int> RoleTypes => [1, 2, 3, 4, 5, 6, 7, 8, 9, 10];
 
     [Theory]
+    [Trait("Decision", "shield-bubble-fits")]
     [MemberData(nameof(RoleTypes))]
-    public void The_raised_bubble_lies_inside_the_view_and_around_the_figure_on_purpose(int roleType)
+    public void The_raised_bubble_lies_inside_the_view_and_around_the_figure(int roleType)
     {
         using var world = new WorldLayoutScene(roleType);
         world.StartRun();
@@ -39,7 +40,8 @@ public sealed class ShieldBubbleTests
     }
 
     [Fact]
-    public void Every_frame_of_the_bubble_has_a_dark_line_and_a_bright_rim_all_the_way_round_on_purpose()
+    [Trait("Decision", "shield-bubble-fits")]
+    public void Every_frame_of_the_bubble_has_a_dark_line_and_a_bright_rim_all_the_way_round()
     {
         // Pale snow hides a bright rim and the night a dark one; with both, one always stands off the scenery.
         var kit = TowerDuelGame.Assets.Kit.Build();

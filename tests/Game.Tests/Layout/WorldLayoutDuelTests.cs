@@ -128,7 +128,8 @@ public sealed class WorldLayoutDuelTests
     }
 
     [Fact]
-    public void A_second_run_s_character_and_enemy_built_from_the_fallen_ones_fight_as_the_first_did_on_purpose()
+    [Trait("Decision", "clone-reuse")]
+    public void A_second_run_s_character_and_enemy_built_from_the_fallen_ones_fight_as_the_first_did()
     {
         using var world = new WorldLayoutScene();
         world.StartRun();

@@ -9,6 +9,7 @@ public sealed class WorldLayoutPatternTests
     private const int Hold = 20;
 
     [Theory]
+    [Trait("Decision", "weapon-patterns")]
     [InlineData(1, "Shot_ball", 1)]   // slingshot: one shot
     [InlineData(2, "Shot_arrow", 1)]  // bow: one shot
     [InlineData(3, "Shot_orb", 1)]    // staff: one shot with a trail
@@ -19,7 +20,7 @@ public sealed class WorldLayoutPatternTests
     [InlineData(8, "Shot_ball", 1)]   // hand cannon: one shot
     [InlineData(9, "Shot_arrow", 1)]  // crossbow: one shot
     [InlineData(10, "Shot_orb", 1)]   // plasma rifle: a rising series of orbs
-    public void Each_character_fires_its_volley_and_hears_how_it_ended_on_purpose(int roleType, string shotName, int shots)
+    public void Each_character_fires_its_volley_and_hears_how_it_ended(int roleType, string shotName, int shots)
     {
         using var world = new WorldLayoutScene(roleType);
         world.StartRun();

@@ -124,9 +124,10 @@ public sealed class EscapeKeyTests : IDisposable
     }
 
     [Theory]
+    [Trait("Decision", "game-over-escape-inert")]
     [InlineData(1f)]
     [InlineData(0f)]
-    public void Over_the_game_over_window_escape_neither_pauses_nor_resumes_on_purpose(float scale)
+    public void Over_the_game_over_window_escape_neither_pauses_nor_resumes(float scale)
     {
         GameData.roleConEnem = RoleConEnem.TV;
         Show(UIName.UI_Panel_Game);
@@ -168,9 +169,10 @@ public sealed class EscapeKeyTests : IDisposable
     }
 
     [Theory]
+    [Trait("Decision", "shop-escape-closes-window")]
     [InlineData(UIName.UI_Panel_Login)]
     [InlineData(UIName.UI_Panel_Game)]
-    public void After_leaving_the_shop_by_escape_the_next_visit_opens_the_shop_window_again_on_purpose(UIName from)
+    public void After_leaving_the_shop_by_escape_the_next_visit_opens_the_shop_window_again(UIName from)
     {
         GameData.roleConEnem = RoleConEnem.TV;
         GameData.isLive = true; // a visit from a run still going, as the HUD's shortcuts make
@@ -185,9 +187,10 @@ public sealed class EscapeKeyTests : IDisposable
     }
 
     [Theory]
+    [Trait("Decision", "shop-escape-closes-window")]
     [InlineData(false, true)]
     [InlineData(true, false)]
-    public void Escape_from_the_shop_back_to_a_lost_run_brings_its_game_over_window_back_on_purpose(bool live, bool gameOverShown)
+    public void Escape_from_the_shop_back_to_a_lost_run_brings_its_game_over_window_back(bool live, bool gameOverShown)
     {
         GameData.roleConEnem = RoleConEnem.TV;
         // The game-over window's revive button with no item to spend closes the window and opens the shop.

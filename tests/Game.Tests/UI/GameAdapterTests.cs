@@ -7,6 +7,7 @@ namespace Game.Tests.UI;
 public sealed class GameAdapterTests
 {
     [Theory]
+    [Trait("Decision", "fit-smaller-ratio")]
     [InlineData(1920f, 1080f, 1.5f)]    // the reference shape, larger: by the width
     [InlineData(640f, 360f, 0.5f)]      // the reference shape, smaller
     [InlineData(2560f, 1440f, 2f)]
@@ -14,7 +15,7 @@ public sealed class GameAdapterTests
     [InlineData(1280f, 1000f, 1f)]      // taller: by the width, so they do not run off the sides
     [InlineData(800f, 600f, 0.625f)]
     [InlineData(1366f, 768f, 768f / 720f)] // a hair wider than the reference
-    public void Shown_windows_and_their_places_scale_by_the_ratio_that_keeps_them_on_the_screen_on_purpose(float width, float height, float ratio)
+    public void Shown_windows_and_their_places_scale_by_the_ratio_that_keeps_them_on_the_screen(float width, float height, float ratio)
     {
         using var fit = new GameAdapterScene();
 

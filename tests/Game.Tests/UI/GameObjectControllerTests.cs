@@ -85,9 +85,10 @@ public sealed class GameObjectControllerTests : IDisposable
     }
 
     [Theory]
+    [Trait("Decision", "fades-run-to-end")]
     [InlineData(1, 1f, true)]
     [InlineData(0, 0f, false)]
-    public void Two_objects_faded_the_same_way_at_overlapping_times_both_reach_their_end_on_purpose(int direction, float alpha, bool shown)
+    public void Two_objects_faded_the_same_way_at_overlapping_times_both_reach_their_end(int direction, float alpha, bool shown)
     {
         _controller.Color_a(_window, direction);
         _game.RunFrames(2);
@@ -130,9 +131,10 @@ public sealed class GameObjectControllerTests : IDisposable
     }
 
     [Theory]
+    [Trait("Decision", "fades-run-to-end")]
     [InlineData(1, 1f, true)]
     [InlineData(0, 0f, false)]
-    public void A_fade_of_no_length_is_done_at_once_on_purpose(int direction, float alpha, bool shown)
+    public void A_fade_of_no_length_is_done_at_once(int direction, float alpha, bool shown)
     {
         _controller.time = 0f;
         _window.SetActive(false);

@@ -255,12 +255,13 @@ public sealed class ShopPanelTests : IDisposable
     }
 
     [Theory]
+    [Trait("Decision", "shop-close-keeps-music-switch")]
     [InlineData(null, 1f)]
     [InlineData(1, 1f)]
     [InlineData(0, 0f)]
     // A value the game never writes counts as on, as at launch when the key is missing.
     [InlineData(7, 1f)]
-    public void Back_in_the_run_the_music_follows_the_players_setting_on_purpose(int? stored, float volume)
+    public void Back_in_the_run_the_music_follows_the_players_setting(int? stored, float volume)
     {
         if (stored is { } value) _shop.Game.Prefs.SetInt("BGMusic", value);
         _shop.Game.Prefs.SetInt("Revive", 0);

@@ -42,7 +42,8 @@ public sealed class UIGameTests
     }
 
     [Fact]
-    public void The_pause_button_pressed_while_paused_resumes_instead_of_hiding_the_window_over_a_frozen_run_on_purpose()
+    [Trait("Decision", "pause-while-paused-continues")]
+    public void The_pause_button_pressed_while_paused_resumes_instead_of_hiding_the_window_over_a_frozen_run()
     {
         using var ui = StartRun(withFlow: true);
         ui.Press("Game_Button_Pause");
@@ -226,7 +227,8 @@ public sealed class UIGameTests
     }
 
     [Fact]
-    public void A_revive_from_the_game_over_window_spends_one_item_continues_the_level_and_closes_every_window_on_purpose()
+    [Trait("Decision", "game-over-revive-closes-all-windows")]
+    public void A_revive_from_the_game_over_window_spends_one_item_continues_the_level_and_closes_every_window()
     {
         using var ui = StartRun(prefs: new Dictionary<string, int> { ["Revive"] = 2 });
         RunScreensScene.Send(EnemEvent.UI_Win, UIName.UI_Win_GameOver);
@@ -252,7 +254,8 @@ public sealed class UIGameTests
     }
 
     [Fact]
-    public void A_revive_from_the_game_over_window_under_the_remotes_pause_window_leaves_no_window_over_the_run_on_purpose()
+    [Trait("Decision", "game-over-revive-closes-all-windows")]
+    public void A_revive_from_the_game_over_window_under_the_remotes_pause_window_leaves_no_window_over_the_run()
     {
         using var ui = StartRun(withFlow: true, prefs: new Dictionary<string, int> { ["Revive"] = 1 });
         RunScreensScene.Send(EnemEvent.Game_stae, GameState.GameOver);
@@ -273,7 +276,8 @@ public sealed class UIGameTests
     }
 
     [Fact]
-    public void The_hud_revive_button_follows_the_count_not_spent_for_good_after_a_game_over_revive_on_purpose()
+    [Trait("Decision", "hud-revive-follows-count")]
+    public void The_hud_revive_button_follows_the_count_not_spent_for_good_after_a_game_over_revive()
     {
         using var ui = StartRun(prefs: new Dictionary<string, int> { ["Revive"] = 1 });
         var look = ui.Manager._gameimages[3]!;

@@ -110,9 +110,10 @@ public sealed class UIManagerLaunchTests
     }
 
     [Theory]
+    [Trait("Decision", "windows-closed-before-launch")]
     [InlineData(true)]
     [InlineData(false)]
-    public void Windows_are_closed_before_the_launch_whatever_order_the_scene_made_them_in_on_purpose(bool managerFirst)
+    public void Windows_are_closed_before_the_launch_whatever_order_the_scene_made_them_in(bool managerFirst)
     {
         using var ui = new UiScene(managerFirst: managerFirst);
         ui.Launch();

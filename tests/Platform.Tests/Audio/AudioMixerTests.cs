@@ -30,8 +30,9 @@ public class AudioMixerTests
     };
 
     [Theory]
+    [Trait("Decision", "mix-limiter-ceiling")]
     [MemberData(nameof(Pileups))]
-    public void No_pile_up_of_loud_sounds_reaches_full_scale_on_purpose(string pileup, (string Name, float Peak, int Copies, bool Loop)[] sounds)
+    public void No_pile_up_of_loud_sounds_reaches_full_scale(string pileup, (string Name, float Peak, int Copies, bool Loop)[] sounds)
     {
         var mixer = new AudioMixer();
         foreach (var (name, peak, copies, loop) in sounds)
@@ -50,7 +51,8 @@ public class AudioMixerTests
     }
 
     [Fact]
-    public void A_copy_of_a_clip_already_sounding_is_three_decibels_quieter_and_past_the_cap_the_oldest_gives_way_on_purpose()
+    [Trait("Decision", "clip-copies-capped")]
+    public void A_copy_of_a_clip_already_sounding_is_three_decibels_quieter_and_past_the_cap_the_oldest_gives_way()
     {
         var mixer = new AudioMixer();
         var clip = Constant("hum", 0.1f, Rate);
@@ -77,7 +79,8 @@ public class AudioMixerTests
     }
 
     [Fact]
-    public void Other_clips_do_not_count_against_a_clip_cap_on_purpose()
+    [Trait("Decision", "clip-copies-capped")]
+    public void Other_clips_do_not_count_against_a_clip_cap()
     {
         var mixer = new AudioMixer();
         var voices = new List<int>();
@@ -87,7 +90,8 @@ public class AudioMixerTests
     }
 
     [Fact]
-    public void A_stopped_voice_fades_out_in_a_few_milliseconds_instead_of_cutting_off_on_purpose()
+    [Trait("Decision", "volume-ramps")]
+    public void A_stopped_voice_fades_out_in_a_few_milliseconds_instead_of_cutting_off()
     {
         var mixer = new AudioMixer();
         int voice = mixer.Play(Constant("hum", 0.5f, Rate), 1f, loop: true);
@@ -104,7 +108,8 @@ public class AudioMixerTests
     }
 
     [Fact]
-    public void A_volume_change_ramps_rather_than_steps_on_purpose()
+    [Trait("Decision", "volume-ramps")]
+    public void A_volume_change_ramps_rather_than_steps()
     {
         var mixer = new AudioMixer();
         int voice = mixer.Play(Constant("hum", 0.5f, Rate), 1f, loop: true);

@@ -18,8 +18,9 @@ public class PeakLimiterTests
     };
 
     [Theory]
+    [Trait("Decision", "mix-limiter-ceiling")]
     [MemberData(nameof(LoudSignals))]
-    public void Nothing_leaves_above_the_ceiling_on_purpose(string signal, float[] samples)
+    public void Nothing_leaves_above_the_ceiling(string signal, float[] samples)
     {
         var limiter = new PeakLimiter(Rate, Ceiling, 0.0015f, 0.08f);
 
@@ -30,7 +31,8 @@ public class PeakLimiterTests
     }
 
     [Fact]
-    public void A_signal_under_the_ceiling_comes_out_untouched_only_later_on_purpose()
+    [Trait("Decision", "mix-limiter-ceiling")]
+    public void A_signal_under_the_ceiling_comes_out_untouched_only_later()
     {
         var limiter = new PeakLimiter(Rate, Ceiling, 0.0015f, 0.08f);
         float[] input = Sine(0.8f, 440f, 4000);
@@ -65,7 +67,8 @@ public class PeakLimiterTests
     }
 
     [Fact]
-    public void The_gain_comes_back_after_the_loud_part_has_passed_on_purpose()
+    [Trait("Decision", "mix-limiter-ceiling")]
+    public void The_gain_comes_back_after_the_loud_part_has_passed()
     {
         var limiter = new PeakLimiter(Rate, Ceiling, 0.0015f, 0.08f);
         limiter.Process(Sine(3f, 220f, 2000));

@@ -35,7 +35,8 @@ public sealed class CloneReuseTests : IDisposable
     }
 
     [Fact]
-    public void A_reused_clone_is_made_of_the_destroyed_one_s_parts_on_purpose()
+    [Trait("Decision", "clone-reuse")]
+    public void A_reused_clone_is_made_of_the_destroyed_one_s_parts()
     {
         var template = Coin();
         var first = CloneAndDestroy(template);

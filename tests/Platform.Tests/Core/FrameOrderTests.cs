@@ -93,7 +93,8 @@ public class FrameOrderTests
     }
 
     [Fact]
-    public void Fixed_steps_follow_game_time_with_a_cap_and_stop_at_time_scale_zero_on_purpose()
+    [Trait("Decision", "fixed-steps-capped")]
+    public void Fixed_steps_follow_game_time_with_a_cap_and_stop_at_time_scale_zero()
     {
         using var f = new EngineFixture(frameSeconds: 0.05);
         var counter = f.Scene.CreateObject("c").AddComponent<Trigger>();

@@ -8,7 +8,8 @@ namespace Platform.Tests.Core;
 public class InputLatchTests
 {
     [Fact]
-    public void A_key_tapped_between_frames_is_down_for_one_frame_then_up_on_the_next_on_purpose()
+    [Trait("Decision", "quick-press-latched")]
+    public void A_key_tapped_between_frames_is_down_for_one_frame_then_up_on_the_next()
     {
         using var f = new EngineFixture();
         var input = f.Engine.Input;
@@ -24,9 +25,10 @@ public class InputLatchTests
     }
 
     [Theory]
+    [Trait("Decision", "quick-press-latched")]
     [InlineData(false, 1)] // a plain tap: one press
     [InlineData(true, 0)]  // tapped again while it is held down: the hold goes on, no second press
-    public void A_tap_counts_once_however_the_key_stood_on_purpose(bool heldAlready, int presses)
+    public void A_tap_counts_once_however_the_key_stood(bool heldAlready, int presses)
     {
         using var f = new EngineFixture();
         var input = f.Engine.Input;
@@ -48,7 +50,8 @@ public class InputLatchTests
     }
 
     [Fact]
-    public void The_pointer_tapped_between_frames_is_a_touch_that_begins_and_then_ends_on_purpose()
+    [Trait("Decision", "quick-press-latched")]
+    public void The_pointer_tapped_between_frames_is_a_touch_that_begins_and_then_ends()
     {
         using var f = new EngineFixture();
         var input = f.Engine.Input;
@@ -70,9 +73,10 @@ public class InputLatchTests
     }
 
     [Theory]
+    [Trait("Decision", "quick-press-latched")]
     [InlineData(300f, 470f, 1)] // on the button: a click
     [InlineData(600f, 470f, 0)] // beside it: nothing
-    public void A_zero_length_click_clicks_the_button_under_it_on_purpose(float x, float y, int clicks)
+    public void A_zero_length_click_clicks_the_button_under_it(float x, float y, int clicks)
     {
         using var ui = new UiScene();
         var button = ui.Button("Music", 200, 200, 200, 100);

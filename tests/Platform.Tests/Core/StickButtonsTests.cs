@@ -6,11 +6,12 @@ public class StickButtonsTests
 {
     // Each row: the stick's x positions over a few frames, and which of them read as "right" held.
     [Theory]
+    [Trait("Decision", "gamepad-steps-like-arrows")]
     [InlineData(new[] { 0f, 0.49f, 0.5f, 0.9f }, new[] { false, false, true, true })]   // pushed past half way
     [InlineData(new[] { 0.6f, 0.4f, 0.31f, 0.29f }, new[] { true, true, true, false })] // held until back within a third
     [InlineData(new[] { 0.6f, 0.2f, 0.45f, 0.5f }, new[] { true, false, false, true })] // once let go, half way again
     [InlineData(new[] { -0.9f, -0.3f, 0f }, new[] { false, false, false })]             // the other way is not right
-    public void A_direction_is_held_past_half_way_and_let_go_within_a_third_on_purpose(float[] xs, bool[] held)
+    public void A_direction_is_held_past_half_way_and_let_go_within_a_third(float[] xs, bool[] held)
     {
         var stick = new StickButtons();
         var seen = new bool[xs.Length];

@@ -27,6 +27,7 @@ public sealed class HiddenLayersTests
     }
 
     [Theory]
+    [Trait("Decision", "opaque-cover-skips")]
     [InlineData(Cover.OneOpaqueRectangle, true)]
     [InlineData(Cover.TwoOpaqueHalvesSideBySide, true)]
     [InlineData(Cover.TwoHalvesDriftedPastTheEdges, true)]
@@ -38,7 +39,7 @@ public sealed class HiddenLayersTests
     [InlineData(Cover.InsideAClip, false)]
     [InlineData(Cover.HalvesWithTextBetween, false)]
     [InlineData(Cover.SmallerThanTheScreen, false)]
-    public void Only_a_layer_that_hides_every_pixel_drops_what_lies_under_it_on_purpose(Cover cover, bool hides)
+    public void Only_a_layer_that_hides_every_pixel_drops_what_lies_under_it(Cover cover, bool hides)
     {
         var list = new DrawList();
         // Under it: the clear, the world column, a sprite in it.
@@ -98,7 +99,8 @@ public sealed class HiddenLayersTests
     }
 
     [Fact]
-    public void The_last_of_two_covers_is_the_one_kept_on_purpose()
+    [Trait("Decision", "opaque-cover-skips")]
+    public void The_last_of_two_covers_is_the_one_kept()
     {
         var list = new DrawList();
         list.Add(Rect(0, 0, W, H, 1f));

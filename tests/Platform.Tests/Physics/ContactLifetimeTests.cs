@@ -157,9 +157,10 @@ public sealed class ContactLifetimeTests
     }
 
     [Theory]
+    [Trait("Decision", "fixed-step-start-before-physics")]
     [InlineData(true)]
     [InlineData(false)]
-    public void An_object_made_in_a_fixed_step_starts_before_its_first_contact_on_purpose(bool madeInFixedStep)
+    public void An_object_made_in_a_fixed_step_starts_before_its_first_contact(bool madeInFixedStep)
     {
         using var scene = new PhysicsScene();
         scene.Floor();

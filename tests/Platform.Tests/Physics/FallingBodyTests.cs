@@ -33,9 +33,10 @@ public sealed class FallingBodyTests
     }
 
     [Theory]
+    [Trait("Decision", "gravity-five")]
     [InlineData(210f)]
     [InlineData(279f)]
-    public void Upward_throw_of_a_coin_rises_a_few_units_on_purpose(float force)
+    public void Upward_throw_of_a_coin_rises_a_few_units(float force)
     {
         using var scene = new PhysicsScene();
         var coin = scene.Coin("Coin", Vector2.Zero);

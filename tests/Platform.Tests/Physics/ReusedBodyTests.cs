@@ -90,9 +90,10 @@ public sealed class ReusedBodyTests : IDisposable
     }
 
     [Theory]
+    [Trait("Decision", "clone-reuse")]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_new_object_gets_a_fixture_of_its_shape_from_one_that_went_and_it_works_as_new_on_purpose(bool trigger)
+    public void A_new_object_gets_a_fixture_of_its_shape_from_one_that_went_and_it_works_as_new(bool trigger)
     {
         var first = _physics.Coin("first", new Vector2(-2f, 0.3f));
         _physics.Steps(2);

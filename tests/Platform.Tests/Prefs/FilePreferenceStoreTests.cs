@@ -47,8 +47,9 @@ public sealed class FilePreferenceStoreTests : IDisposable
     };
 
     [Theory]
+    [Trait("Decision", "corrupt-copy-naming")]
     [MemberData(nameof(UnreadableFiles))]
-    public void An_unreadable_file_is_moved_aside_with_a_warning_and_the_game_starts_from_defaults_on_purpose(string kind, string content)
+    public void An_unreadable_file_is_moved_aside_with_a_warning_and_the_game_starts_from_defaults(string kind, string content)
     {
         File.WriteAllText(PrefsPath, content);
         var store = Open();
@@ -66,7 +67,8 @@ public sealed class FilePreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_second_unreadable_file_in_the_same_second_does_not_overwrite_the_first_one_moved_aside_on_purpose()
+    [Trait("Decision", "corrupt-copy-naming")]
+    public void A_second_unreadable_file_in_the_same_second_does_not_overwrite_the_first_one_moved_aside()
     {
         File.WriteAllText(PrefsPath, "first");
         Open();
@@ -77,7 +79,8 @@ public sealed class FilePreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void Numbers_beyond_32_bits_are_clamped_and_values_it_does_not_understand_are_kept_on_purpose()
+    [Trait("Decision", "prefs-odd-entries-kept")]
+    public void Numbers_beyond_32_bits_are_clamped_and_values_it_does_not_understand_are_kept()
     {
         File.WriteAllText(PrefsPath, """
             {"Gold": 123456789012, "Score": -99999999999, "MaxScore": 12, "Name": "ann", "Ratio": 0.5, "Nested": {"a": [1]}}

@@ -18,8 +18,9 @@ public sealed class PrefsFileCaseTests
     };
 
     [Theory]
+    [Trait("Decision", "unreadable-prefs-left-alone")]
     [MemberData(nameof(EntriesThatCannotBeRead))]
-    public async Task A_file_that_cannot_be_read_is_never_moved_nor_replaced_and_the_session_is_not_saved_on_purpose(string kind)
+    public async Task A_file_that_cannot_be_read_is_never_moved_nor_replaced_and_the_session_is_not_saved(string kind)
     {
         using var folder = new PrefsFolder();
         Make(kind, folder.PrefsPath);
@@ -54,8 +55,9 @@ public sealed class PrefsFileCaseTests
     };
 
     [Theory]
+    [Trait("Decision", "wrong-kind-takes-default")]
     [MemberData(nameof(OddButReadableFiles))]
-    public void A_readable_file_keeps_its_progress_and_anything_the_save_drops_is_kept_beside_first_on_purpose(string kind, string content, int gold, string? warnedKey)
+    public void A_readable_file_keeps_its_progress_and_anything_the_save_drops_is_kept_beside_first(string kind, string content, int gold, string? warnedKey)
     {
         using var folder = new PrefsFolder();
         byte[] original = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false).GetBytes(content);
@@ -87,7 +89,8 @@ public sealed class PrefsFileCaseTests
     }
 
     [Fact]
-    public void The_file_as_it_was_is_copied_aside_once_not_at_every_save_on_purpose()
+    [Trait("Decision", "corrupt-copy-naming")]
+    public void The_file_as_it_was_is_copied_aside_once_not_at_every_save()
     {
         using var folder = new PrefsFolder();
         File.WriteAllText(folder.PrefsPath, "{\"Gold\": \"lots\", \"Shield\": 2}");

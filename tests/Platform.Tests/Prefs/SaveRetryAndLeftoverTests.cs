@@ -7,7 +7,8 @@ namespace Platform.Tests.Prefs;
 public sealed class SaveRetryAndLeftoverTests
 {
     [Fact]
-    public void After_a_failed_save_the_next_try_waits_and_the_way_out_tries_at_once_on_purpose()
+    [Trait("Decision", "save-retry-backoff")]
+    public void After_a_failed_save_the_next_try_waits_and_the_way_out_tries_at_once()
     {
         using var folder = new PrefsFolder();
         string dataDir = Path.Combine(folder.Folder, "data");
@@ -44,7 +45,8 @@ public sealed class SaveRetryAndLeftoverTests
     }
 
     [Fact]
-    public void Waits_between_failed_saves_double_up_to_the_longest_on_purpose()
+    [Trait("Decision", "save-retry-backoff")]
+    public void Waits_between_failed_saves_double_up_to_the_longest()
     {
         using var folder = new PrefsFolder();
         string dataDir = Path.Combine(folder.Folder, "data");
@@ -79,7 +81,8 @@ public sealed class SaveRetryAndLeftoverTests
         folder.Logs.Entries.Count(e => e.Level == Microsoft.Extensions.Logging.LogLevel.Debug && e.Message.Contains("again"));
 
     [Fact]
-    public void Leftovers_of_dead_saves_go_at_start_and_a_live_copys_fresh_save_stays_on_purpose()
+    [Trait("Decision", "save-temp-sweep")]
+    public void Leftovers_of_dead_saves_go_at_start_and_a_live_copys_fresh_save_stays()
     {
         using var folder = new PrefsFolder();
         File.WriteAllText(folder.PrefsPath, "{\"Gold\": 9}");

@@ -17,7 +17,8 @@ public sealed partial class DisplayProbeTests
     private const string Marker = "TOWER_DUEL_PROBE_MARKER";
 
     [XvfbFact]
-    public void While_the_probe_is_held_the_server_keeps_what_a_client_that_left_made_and_loses_it_once_empty_on_purpose()
+    [Trait("Decision", "display-probe-held")]
+    public void While_the_probe_is_held_the_server_keeps_what_a_client_that_left_made_and_loses_it_once_empty()
     {
         using var server = BareXServer.Start();
 
@@ -54,7 +55,8 @@ public sealed partial class DisplayProbeTests
     }
 
     [XvfbFact]
-    public void A_display_without_opengl_is_refused_before_the_window_library_tries_it_on_purpose()
+    [Trait("Decision", "no-opengl-no-display")]
+    public void A_display_without_opengl_is_refused_before_the_window_library_tries_it()
     {
         using var server = BareXServer.Start("-extension", "GLX");
 

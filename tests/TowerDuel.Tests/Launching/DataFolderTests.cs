@@ -20,8 +20,9 @@ public sealed class DataFolderTests
     };
 
     [LinuxTheory]
+    [Trait("Decision", "no-home-no-saving")]
     [MemberData(nameof(Cases))]
-    public void The_data_folder_follows_the_option_then_xdg_then_the_platform_and_never_the_current_folder_on_purpose(
+    public void The_data_folder_follows_the_option_then_xdg_then_the_platform_and_never_the_current_folder(
         string? overrideDir, string? xdg, string local, string? expected)
     {
         string? folder = DataFolder.Resolve(overrideDir, name => name == "XDG_DATA_HOME" ? xdg : null, () => local);

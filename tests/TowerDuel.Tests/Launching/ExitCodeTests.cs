@@ -13,8 +13,9 @@ public sealed class ExitCodeTests
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     [UnprivilegedFact]
+    [Trait("Decision", "unreadable-prefs-left-alone")]
     [System.Runtime.Versioning.SupportedOSPlatform("linux")]
-    public void A_prefs_file_the_player_cannot_read_is_left_alone_and_the_run_ends_with_code_3_on_purpose()
+    public void A_prefs_file_the_player_cannot_read_is_left_alone_and_the_run_ends_with_code_3()
     {
         using var temp = new TempFolder();
         string dataDir = temp.Combine("data");
@@ -39,8 +40,9 @@ public sealed class ExitCodeTests
     public static TheoryData<string> DataFoldersThatCannotBeKept => new() { "a file where the folder belongs", "a pipe named prefs.json" };
 
     [Theory]
+    [Trait("Decision", "exit-codes")]
     [MemberData(nameof(DataFoldersThatCannotBeKept))]
-    public void A_session_that_could_not_be_saved_says_so_at_exit_and_ends_with_code_3_on_purpose(string kind)
+    public void A_session_that_could_not_be_saved_says_so_at_exit_and_ends_with_code_3(string kind)
     {
         using var temp = new TempFolder();
         string dataDir = temp.Combine("data");
@@ -65,9 +67,10 @@ public sealed class ExitCodeTests
     }
 
     [Theory]
+    [Trait("Decision", "log-line-format")]
     [InlineData(false)]
     [InlineData(true)]
-    public void Every_log_line_has_one_format_and_verbose_adds_the_debug_lines_on_purpose(bool verbose)
+    public void Every_log_line_has_one_format_and_verbose_adds_the_debug_lines(bool verbose)
     {
         using var temp = new TempFolder();
         string dataDir = temp.Combine("data");
@@ -98,8 +101,9 @@ public sealed class ExitCodeTests
     };
 
     [Theory]
+    [Trait("Decision", "exit-codes")]
     [MemberData(nameof(Signals))]
-    public void A_signal_saves_and_ends_with_the_conventional_code_on_purpose(string signal, int code)
+    public void A_signal_saves_and_ends_with_the_conventional_code(string signal, int code)
     {
         using var temp = new TempFolder();
         string dataDir = temp.Combine("data");
@@ -122,8 +126,9 @@ public sealed class ExitCodeTests
     public static TheoryData<string> PicturePathsThatCannotBeWritten => new() { "under a file", "a folder" };
 
     [Theory]
+    [Trait("Decision", "exit-codes")]
     [MemberData(nameof(PicturePathsThatCannotBeWritten))]
-    public void A_screenshot_that_cannot_be_written_ends_with_code_4_before_any_window_opens_on_purpose(string kind)
+    public void A_screenshot_that_cannot_be_written_ends_with_code_4_before_any_window_opens(string kind)
     {
         using var temp = new TempFolder();
         File.WriteAllText(temp.Combine("file"), "");
@@ -144,7 +149,8 @@ public sealed class ExitCodeTests
     }
 
     [LinuxFact]
-    public void Without_a_display_the_game_says_it_needs_a_window_and_ends_with_code_2_on_purpose()
+    [Trait("Decision", "exit-codes")]
+    public void Without_a_display_the_game_says_it_needs_a_window_and_ends_with_code_2()
     {
         using var temp = new TempFolder();
         string? display = Environment.GetEnvironmentVariable("DISPLAY");

@@ -61,7 +61,8 @@ public sealed class HeadlessRunTests
     }
 
     [Fact]
-    public void A_run_keeps_what_the_file_already_held_on_purpose()
+    [Trait("Decision", "prefs-odd-entries-kept")]
+    public void A_run_keeps_what_the_file_already_held()
     {
         using var temp = new TempFolder();
         string dataDir = temp.Combine("data");

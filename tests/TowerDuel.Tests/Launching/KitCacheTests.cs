@@ -11,7 +11,8 @@ namespace TowerDuel.Tests.Launching;
 public sealed class KitCacheTests
 {
     [Fact]
-    public void The_first_load_builds_and_keeps_the_kit_and_the_next_reads_it_on_purpose()
+    [Trait("Decision", "kit-cache")]
+    public void The_first_load_builds_and_keeps_the_kit_and_the_next_reads_it()
     {
         using var temp = new TempFolder();
         var first = new KitCache(temp.Combine("cache"));
@@ -38,10 +39,11 @@ public sealed class KitCacheTests
     }
 
     [Theory]
+    [Trait("Decision", "kit-cache")]
     [InlineData(Stale.Garbage)]
     [InlineData(Stale.Empty)]
     [InlineData(Stale.AnotherBuildsKit)]
-    public void A_file_it_cannot_trust_is_rebuilt_and_replaced_on_purpose(Stale stale)
+    public void A_file_it_cannot_trust_is_rebuilt_and_replaced(Stale stale)
     {
         using var temp = new TempFolder();
         var cache = new KitCache(temp.Combine("cache"));
@@ -65,7 +67,8 @@ public sealed class KitCacheTests
     }
 
     [Fact]
-    public void Each_seed_has_its_own_file_and_key_on_purpose()
+    [Trait("Decision", "kit-cache")]
+    public void Each_seed_has_its_own_file_and_key()
     {
         var shipped = new KitCache("/nowhere");
         var other = new KitCache("/nowhere", seed: 7);
@@ -88,11 +91,12 @@ public sealed class KitCacheTests
     }
 
     [Theory]
+    [Trait("Decision", "kit-cache")]
     [InlineData("/home/ana/.cache-x", "/home/ana", "/home/ana/.cache-x/tower-duel")]
     [InlineData(null, "/home/ana", "/home/ana/.cache/tower-duel")]
     [InlineData("relative/cache", "/home/ana", "/home/ana/.cache/tower-duel")]
     [InlineData("  ", "/home/ana", "/home/ana/.cache/tower-duel")]
-    public void The_cache_folder_follows_xdg_and_falls_back_to_the_home_cache_on_purpose(string? xdg, string home, string expected)
+    public void The_cache_folder_follows_xdg_and_falls_back_to_the_home_cache(string? xdg, string home, string expected)
     {
         if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()) return;
         var environment = new Dictionary<string, string?> { ["XDG_CACHE_HOME"] = xdg, ["HOME"] = home };

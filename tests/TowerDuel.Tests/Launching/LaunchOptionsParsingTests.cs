@@ -50,6 +50,10 @@ public sealed class LaunchOptionsParsingTests
     }
 
     [Theory]
+    [Trait("Decision", "exit-codes")]
+    [Trait("Decision", "number-option-word")]
+    [Trait("Decision", "headless-needs-frames")]
+    [Trait("Decision", "screenshot-needs-frames")]
     [InlineData("--nonsense")]
     [InlineData("--frames", "-1")]
     [InlineData("--frames", "many")]
@@ -66,7 +70,7 @@ public sealed class LaunchOptionsParsingTests
     [InlineData("--frames", "3", "--screenshot", "")]
     [InlineData("--data-dir", "")]
     [InlineData("--gallery-page", "3")]
-    public void A_bad_command_line_starts_nothing_and_prints_the_usage_on_purpose(params string[] args)
+    public void A_bad_command_line_starts_nothing_and_prints_the_usage(params string[] args)
     {
         var (exit, options, output, error) = Parse(args);
 
@@ -98,8 +102,12 @@ public sealed class LaunchOptionsParsingTests
     };
 
     [Theory]
+    [Trait("Decision", "bad-value-then-usage")]
+    [Trait("Decision", "headless-needs-frames")]
+    [Trait("Decision", "screenshot-needs-frames")]
+    [Trait("Decision", "replay-gallery-refused")]
     [MemberData(nameof(BadValues))]
-    public void A_bad_value_gets_one_line_naming_the_option_and_what_it_takes_on_purpose(string[] args, string line)
+    public void A_bad_value_gets_one_line_naming_the_option_and_what_it_takes(string[] args, string line)
     {
         var (exit, _, _, error) = Parse(args);
 

@@ -13,9 +13,10 @@ public sealed class SceneRehearsalTests
     private static readonly Lazy<Kit> SharedKit = new(() => Kit.Build());
 
     [Theory]
+    [Trait("Decision", "launch-rehearsal")]
     [InlineData(ControlMode.Touch)]
     [InlineData(ControlMode.Tv)]
-    public void A_rehearsal_plays_the_scene_and_leaves_no_engine_current_on_purpose(ControlMode control)
+    public void A_rehearsal_plays_the_scene_and_leaves_no_engine_current(ControlMode control)
     {
         Assert.Null(Engine.Current);
 
@@ -25,7 +26,8 @@ public sealed class SceneRehearsalTests
     }
 
     [Fact]
-    public void With_an_engine_running_the_rehearsal_leaves_it_alone_on_purpose()
+    [Trait("Decision", "launch-rehearsal")]
+    public void With_an_engine_running_the_rehearsal_leaves_it_alone()
     {
         using var running = new Engine(new HeadlessBackend());
         running.Scene.CreateObject("only");

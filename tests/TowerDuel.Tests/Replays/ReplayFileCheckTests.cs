@@ -28,8 +28,9 @@ public sealed class ReplayFileCheckTests
     };
 
     [Theory]
+    [Trait("Decision", "replay-same-build")]
     [MemberData(nameof(Spoilt))]
-    public void A_spoilt_replay_is_refused_with_its_reason_on_purpose(string how, string reason)
+    public void A_spoilt_replay_is_refused_with_its_reason(string how, string reason)
     {
         var error = Assert.Throws<ReplayFileException>(() => ReplayFile.Parse(Spoil(how), "run.tdr", Version));
 
@@ -65,8 +66,9 @@ public sealed class ReplayFileCheckTests
     public static TheoryData<string> RefusedAtTheCommandLine => ["not a replay", "other build", "cut in the frames", "byte flipped in a frame"];
 
     [Theory]
+    [Trait("Decision", "replay-refusal-exit-2")]
     [MemberData(nameof(RefusedAtTheCommandLine))]
-    public void The_command_line_says_one_line_and_exits_2_on_purpose(string how)
+    public void The_command_line_says_one_line_and_exits_2(string how)
     {
         using var temp = new TempFolder();
         string path = temp.Combine("run.tdr");
@@ -85,7 +87,8 @@ public sealed class ReplayFileCheckTests
     }
 
     [Fact]
-    public void A_missing_replay_is_one_line_too_on_purpose()
+    [Trait("Decision", "replay-refusal-exit-2")]
+    public void A_missing_replay_is_one_line_too()
     {
         using var temp = new TempFolder();
         using var console = new ConsoleCapture();
@@ -98,7 +101,8 @@ public sealed class ReplayFileCheckTests
     }
 
     [Fact]
-    public void A_recording_that_cannot_be_made_is_one_line_and_exit_2_on_purpose()
+    [Trait("Decision", "replay-refusal-exit-2")]
+    public void A_recording_that_cannot_be_made_is_one_line_and_exit_2()
     {
         using var temp = new TempFolder();
         string file = temp.Combine("a-file");
@@ -114,10 +118,11 @@ public sealed class ReplayFileCheckTests
 
     // 200 frames fit the writer's buffer, so the disk refuses them at the end; 9,000 overflow it mid-session.
     [Theory]
+    [Trait("Decision", "recording-cut-short-exit-5")]
     [InlineData(200)]
     [InlineData(9000)]
     [System.Runtime.Versioning.SupportedOSPlatform("linux")]
-    public void A_recording_the_disk_refuses_ends_the_session_normally_with_one_line_and_exit_5_on_purpose(int frames)
+    public void A_recording_the_disk_refuses_ends_the_session_normally_with_one_line_and_exit_5(int frames)
     {
         using var temp = new TempFolder();
         string dataDir = temp.Combine("data");

@@ -14,9 +14,10 @@ public sealed class ReplayRoundTripTests
     // Touch starts its run with a 0 ms click and taps the field between holds; the remote taps OK to wake the
     // hand, press PLAY and fire. A tap lost on the way would leave the replay without its run or its shots.
     [Theory]
+    [Trait("Decision", "replay-format-v2")]
     [InlineData(ControlMode.Touch)]
     [InlineData(ControlMode.Tv)]
-    public void A_scripted_session_with_quick_taps_replays_to_the_same_events_score_and_preferences_on_purpose(ControlMode control)
+    public void A_scripted_session_with_quick_taps_replays_to_the_same_events_score_and_preferences(ControlMode control)
     {
         var recordOptions = Options with { Control = control };
         using var temp = new TempFolder();
@@ -49,7 +50,8 @@ public sealed class ReplayRoundTripTests
     }
 
     [Fact]
-    public void The_command_line_replays_headless_into_the_data_folder_and_prints_the_counters_on_purpose()
+    [Trait("Decision", "replay-recorded-prefs")]
+    public void The_command_line_replays_headless_into_the_data_folder_and_prints_the_counters()
     {
         using var temp = new TempFolder();
         string path = temp.Combine("run.tdr");

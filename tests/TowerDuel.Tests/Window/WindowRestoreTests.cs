@@ -23,8 +23,9 @@ public sealed class WindowRestoreTests
     };
 
     [Theory]
+    [Trait("Decision", "window-restore-fits")]
     [MemberData(nameof(Cases))]
-    public void Restores_what_still_fits_on_purpose(string situation, WindowPlacement saved, ScreenArea[] screens, RestoredWindow expected)
+    public void Restores_what_still_fits(string situation, WindowPlacement saved, ScreenArea[] screens, RestoredWindow expected)
     {
         var restored = WindowRestore.Choose(saved, screens, current: Left, defaultWidth: 1280, defaultHeight: 720, minWidth: 320, minHeight: 180);
 

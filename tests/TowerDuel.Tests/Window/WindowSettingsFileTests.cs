@@ -21,13 +21,14 @@ public sealed class WindowSettingsFileTests
     }
 
     [Theory]
+    [Trait("Decision", "window-restore-fits")]
     [InlineData("")]
     [InlineData("not json")]
     [InlineData("[1, 2]")]
     [InlineData("{ \"x\": 1, \"y\": 2, \"width\": 800 }")]
     [InlineData("{ \"x\": 1, \"y\": 2, \"width\": \"wide\", \"height\": 600, \"fullscreen\": false }")]
     [InlineData("{ \"x\": 1.5, \"y\": 2, \"width\": 800, \"height\": 600, \"fullscreen\": false }")]
-    public void A_file_that_makes_no_sense_gives_the_default_window_on_purpose(string contents)
+    public void A_file_that_makes_no_sense_gives_the_default_window(string contents)
     {
         using var temp = new TempFolder();
         string path = temp.Combine(WindowSettingsFile.FileName);
