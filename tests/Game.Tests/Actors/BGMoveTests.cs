@@ -88,6 +88,7 @@ public sealed class BGMoveTests : IDisposable
     }
 
     [Fact]
+    [Trait("Decision", "sixty-frames-everywhere")]
     public void Each_frame_moves_one_fixed_steps_worth_whatever_the_frame_length()
     {
         _game.Dispose();

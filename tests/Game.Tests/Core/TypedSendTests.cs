@@ -39,6 +39,7 @@ public sealed class TypedSendTests : IDisposable
     };
 
     [Theory]
+    [Trait("Decision", "bus-flag-boxes")]
     [MemberData(nameof(Sends))]
     public void A_plain_value_arrives_boxed_with_its_exact_type(Action<EventManager> send, object expected)
     {
@@ -51,6 +52,7 @@ public sealed class TypedSendTests : IDisposable
     }
 
     [Fact]
+    [Trait("Decision", "bus-flag-boxes")]
     public void A_scene_object_or_component_payload_arrives_as_itself()
     {
         var gameObject = _game.Engine.Scene.CreateObject("Gold");
@@ -83,6 +85,8 @@ public sealed class TypedSendTests : IDisposable
     };
 
     [Theory]
+    [Trait("Decision", "bus-shared-boxes")]
+    [Trait("Decision", "bus-flag-boxes")]
     [MemberData(nameof(RepeatedSends))]
     public void Sending_the_same_value_twice_hands_over_the_same_box(Action<EventManager> send)
     {
@@ -94,6 +98,7 @@ public sealed class TypedSendTests : IDisposable
     }
 
     [Fact]
+    [Trait("Decision", "bus-lent-position-box")]
     public void A_position_sent_from_inside_a_position_dispatch_leaves_the_outer_payload_alone()
     {
         var seenByLast = new List<Vector3>();
@@ -111,6 +116,8 @@ public sealed class TypedSendTests : IDisposable
     }
 
     [Fact]
+    [Trait("Decision", "bus-shared-boxes")]
+    [Trait("Decision", "bus-shared-pairs")]
     public void A_repeated_pair_is_the_same_array_and_a_different_pair_is_not()
     {
         var first = EventPayload.Pair("Enemy", RoleState.isDie);

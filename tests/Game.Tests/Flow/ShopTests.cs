@@ -112,6 +112,7 @@ public sealed class ShopTests : IDisposable
     }
 
     [Theory]
+    [Trait("Decision", "shop-counters-labelled")]
     [InlineData("Shield", "Shield", "_shieldNum")]
     [InlineData("Shotgun", "ShotGan", "_shotganNum")]
     [InlineData("Revive", "Revive", "_reviveNum")]

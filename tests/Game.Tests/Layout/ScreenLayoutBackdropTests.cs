@@ -10,6 +10,7 @@ namespace Game.Tests.Layout;
 public class ScreenLayoutBackdropTests
 {
     [Theory]
+    [Trait("Decision", "sixty-frames-everywhere")]
     [InlineData(1.0 / 60.0)]
     [InlineData(1.0 / 30.0)]
     public void The_title_backdrop_moves_one_fixed_step_a_frame_whatever_the_frame_time(double frameSeconds)

@@ -9,6 +9,7 @@ public sealed class WorldLayoutPatternTests
     private const int Hold = 20;
 
     [Theory]
+    [Trait("Decision", "beam-moved-by-code")]
     [Trait("Decision", "weapon-patterns")]
     [InlineData(1, "Shot_ball", 1)]   // slingshot: one shot
     [InlineData(2, "Shot_arrow", 1)]  // bow: one shot

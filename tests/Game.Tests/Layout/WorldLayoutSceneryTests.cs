@@ -16,6 +16,7 @@ public sealed class WorldLayoutSceneryTests
     private const float Step = 0.25f;
 
     [Fact]
+    [Trait("Decision", "scenery-three-pieces")]
     public void Every_layer_covers_the_whole_view_at_every_frame_of_a_long_walk()
     {
         using var world = new WorldLayoutScene();
@@ -42,6 +43,7 @@ public sealed class WorldLayoutSceneryTests
     }
 
     [Fact]
+    [Trait("Decision", "camera-back-at-new-run")]
     public void A_new_run_starts_at_the_first_spot_with_the_scenery_back_around_it()
     {
         using var world = new WorldLayoutScene();

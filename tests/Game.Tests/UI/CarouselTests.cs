@@ -225,6 +225,7 @@ public sealed class CarouselTests : IDisposable
     }
 
     [Fact]
+    [Trait("Decision", "carousel-names-centred-article")]
     public void A_pop_up_asked_for_while_already_shown_still_puts_its_own_article_forward()
     {
         // Every carousel starts before the shop window first closes, so the window's first opening enables

@@ -7,6 +7,7 @@ namespace Platform.Tests.Physics;
 public sealed class CodeMovedTests
 {
     [Fact]
+    [Trait("Decision", "beam-moved-by-code")]
     public void Shot_moved_by_code_hits_a_static_tower_in_the_step_it_arrives()
     {
         using var scene = new PhysicsScene();

@@ -55,6 +55,7 @@ public sealed class PrefsFileCaseTests
     };
 
     [Theory]
+    [Trait("Decision", "huge-unknown-entry-dropped")]
     [Trait("Decision", "wrong-kind-takes-default")]
     [MemberData(nameof(OddButReadableFiles))]
     public void A_readable_file_keeps_its_progress_and_anything_the_save_drops_is_kept_beside_first(string kind, string content, int gold, string? warnedKey)

@@ -66,6 +66,7 @@ public sealed class ReplayFileCheckTests
     public static TheoryData<string> RefusedAtTheCommandLine => ["not a replay", "other build", "cut in the frames", "byte flipped in a frame"];
 
     [Theory]
+    [Trait("Decision", "replay-refusal-log-line")]
     [Trait("Decision", "replay-refusal-exit-2")]
     [MemberData(nameof(RefusedAtTheCommandLine))]
     public void The_command_line_says_one_line_and_exits_2(string how)
@@ -101,6 +102,7 @@ public sealed class ReplayFileCheckTests
     }
 
     [Fact]
+    [Trait("Decision", "replay-refusal-log-line")]
     [Trait("Decision", "replay-refusal-exit-2")]
     public void A_recording_that_cannot_be_made_is_one_line_and_exit_2()
     {
