@@ -13,11 +13,11 @@ namespace TowerDuel.Tests.Support;
 /// </summary>
 public sealed class GalleryRun : IDisposable
 {
-    public GalleryRun(int? page = null)
+    public GalleryRun(int? page = null, int seed = 1)
     {
         Backend = new HeadlessBackend();
-        Engine = new Engine(Backend, seed: 1);
-        SceneLoader.Load(Engine, new LaunchOptions { Headless = true, Gallery = true, GalleryPage = page });
+        Engine = new Engine(Backend, seed: seed);
+        SceneLoader.Load(Engine, new LaunchOptions { Headless = true, Gallery = true, GalleryPage = page, Seed = seed });
         Engine.RunFrame();
     }
 
