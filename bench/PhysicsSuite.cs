@@ -5,6 +5,7 @@ using Platform.Physics;
 
 namespace TowerDuel.Bench;
 
+// Decision: physics-bench-warm-world
 /// <summary>
 /// 500 coins dropped side by side onto a long floor while 50 shots, moved by code every step, fly through
 /// them; 1,000 fixed steps from the drop, timing the physics step (simulation and contact calls). Every coin

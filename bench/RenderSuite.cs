@@ -11,6 +11,7 @@ using RaylibApi = Raylib_cs.Raylib;
 
 namespace TowerDuel.Bench;
 
+// Decision: render-suite-cpu-figure
 /// <summary>
 /// What our drawing layer costs over raylib itself: the same picture of N turning sprites and 20 labels, drawn
 /// frame by frame through the engine (scene, sprite renderers and labels, draw list, the window backend) and

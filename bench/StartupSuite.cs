@@ -4,6 +4,7 @@ using Platform.Raylib;
 
 namespace TowerDuel.Bench;
 
+// Decision: startup-suite-method
 /// <summary>
 /// Launch to first presented frame: the real game and a bare Raylib-cs program opening the same window,
 /// launched alternately as separate processes on the current display. Each says, once its first frame is on

@@ -14,7 +14,7 @@ public sealed class GameProcess : IDisposable
     private readonly Process _process;
     private readonly Task<string> _error;
 
-    private GameProcess(bool asNobody, string[] args)
+    private GameProcess(bool asNobody, string[] args, string? display = null)
     {
         var start = new ProcessStartInfo(asNobody ? "setpriv" : "dotnet")
         {
@@ -32,6 +32,7 @@ public sealed class GameProcess : IDisposable
         start.Environment["HOME"] = Path.GetTempPath();
         start.Environment.Remove("XDG_DATA_HOME");
         start.Environment["DOTNET_CLI_TELEMETRY_OPTOUT"] = "1";
+        if (display is not null) start.Environment["DISPLAY"] = display;
         _process = Process.Start(start)!;
         _error = _process.StandardError.ReadToEndAsync();
         _ = _process.StandardOutput.ReadToEndAsync();
@@ -40,6 +41,9 @@ public sealed class GameProcess : IDisposable
     public int Id => _process.Id;
 
     public static GameProcess Start(params string[] args) => new(asNobody: false, args);
+
+    /// <summary>The game with its window on the X server <paramref name="display"/> (":12").</summary>
+    public static GameProcess StartOn(string display, params string[] args) => new(asNobody: false, args, display);
 
     /// <summary>As "nobody" when the tests run as root; as the tester otherwise, who is unprivileged already.</summary>
     public static GameProcess StartUnprivileged(params string[] args) => new(Environment.IsPrivilegedProcess, args);
