@@ -69,24 +69,14 @@ public class RemoteGamepadTests
 
     [Fact]
     [Trait("Decision", "gamepad-steps-like-arrows")]
-    public void Start_pauses_and_resumes_a_run_and_does_nothing_on_the_title()
+    public void Start_does_nothing_on_the_title()
     {
         using var scene = OnTitle();
         scene.Press(Key.GamepadStart);
         scene.Game.RunFrames(2);
         Assert.False(scene.Shown("ExitWindow"));
-        Assert.True(scene.Shown("LoginPanel"));
-
-        scene.Press(Key.P);
-        scene.Seconds(0.5f);
-        scene.Press(Key.GamepadStart);
-        scene.Game.RunFrames(2);
-        Assert.True(scene.Shown("PauseWindow"));
-        Assert.Equal(0f, scene.TimeScale);
-
-        scene.Press(Key.GamepadStart);
-        scene.Game.RunFrames(2);
         Assert.False(scene.Shown("PauseWindow"));
+        Assert.True(scene.Shown("LoginPanel"));
         Assert.Equal(1f, scene.TimeScale);
     }
 

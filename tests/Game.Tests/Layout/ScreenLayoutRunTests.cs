@@ -42,30 +42,6 @@ public class ScreenLayoutRunTests
     }
 
     [Fact]
-    public void Pause_freezes_the_run_under_its_window_and_continue_resumes_it()
-    {
-        using var scene = new ScreenLayoutScene();
-        scene.Click("Login_Button_Start");
-        scene.Seconds(0.5f);
-        var pauseImage = scene.Object("Game_Button_Pause").GetComponent<Image>()!;
-
-        scene.Tap("Game_Button_Pause");
-
-        Assert.Equal(0f, scene.TimeScale);
-        Assert.True(scene.Shown("PauseWindow"));
-        Assert.True(scene.Shown("PauseWindowCurtain"));
-        Assert.Same(ScreenLayoutScene.Kit.PauseSprites[1], pauseImage.Sprite);
-
-        scene.Tap("Pause_Button_Continue");
-
-        Assert.Equal(1f, scene.TimeScale);
-        Assert.False(scene.Shown("PauseWindow"));
-        Assert.False(scene.Shown("PauseWindowCurtain"));
-        Assert.Same(ScreenLayoutScene.Kit.PauseSprites[0], pauseImage.Sprite);
-        Assert.Equal(GameState.Playing, scene.Flow.gamestate);
-    }
-
-    [Fact]
     public void The_pause_window_leads_back_to_the_title_with_the_field_cleared()
     {
         using var scene = new ScreenLayoutScene();

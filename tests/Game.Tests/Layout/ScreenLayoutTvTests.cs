@@ -83,27 +83,4 @@ public class ScreenLayoutTvTests
         Assert.False(scene.Game.Engine.Application.QuitRequested);
         Assert.False(scene.Shown("ExitWindow"));
     }
-
-    [Fact]
-    public void Escape_pauses_a_run_and_the_hand_continues_it()
-    {
-        using var scene = new ScreenLayoutScene(RoleConEnem.TV);
-        scene.Press(Key.P);
-        scene.Game.RunFrames(2);
-        scene.Press(Key.P);
-        scene.Seconds(0.5f);
-        Assert.True(scene.Shown("GamePanel"));
-
-        scene.Press(Key.Escape);
-        scene.Game.RunFrames(2);
-
-        Assert.True(scene.Shown("PauseWindow"));
-        Assert.Equal(0f, scene.TimeScale);
-        Assert.Equal(scene.Object("Pause_Button_Continue").Transform.Position, scene.Object("TVHand").Transform.Position);
-
-        scene.Press(Key.P);
-
-        Assert.False(scene.Shown("PauseWindow"));
-        Assert.Equal(1f, scene.TimeScale);
-    }
 }

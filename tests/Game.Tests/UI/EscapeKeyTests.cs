@@ -101,28 +101,6 @@ public sealed class EscapeKeyTests : IDisposable
         Assert.Equal(UIName.UI_Win_Pause, Assert.IsType<UIName>(_ui.Recorder.Payloads[0]));
     }
 
-    [Fact]
-    public void During_a_run_with_the_game_flow_escape_pauses_and_escape_again_resumes()
-    {
-        using var flow = new FlowScene(RoleConEnem.TV);
-        using var ui = new UiScene(flow.Game);
-        ui.Launch();
-        ui.Manager.UIHandoverDetect(EnemEvent.UI_Panel, UIName.UI_Panel_Game);
-        FlowScene.SendState(GameState.Playing);
-        ui.Game.RunFrames(1);
-        ui.Forget();
-
-        ui.PressEscape();
-        Assert.Equal([UIName.UI_Win_Pause], ui.OpenWindows());
-        Assert.Equal(0f, flow.TimeScale);
-        Assert.Equal(GameState.Pause, flow.Manager.gamestate);
-
-        ui.PressEscape();
-        Assert.Empty(ui.OpenWindows());
-        Assert.Equal(1f, flow.TimeScale);
-        Assert.Equal([GameState.Pause, GameState.Playing], ui.Sent(EnemEvent.Game_stae));
-    }
-
     [Theory]
     [Trait("Decision", "game-over-escape-inert")]
     [InlineData(1f)]

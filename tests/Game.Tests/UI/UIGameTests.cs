@@ -17,28 +17,18 @@ public sealed class UIGameTests
         return ui;
     }
 
+    // What pausing and continuing do to the run is in PauseAndContinueTests; this is what the two buttons send.
     [Fact]
-    public void Pause_then_continue_freezes_and_resumes_the_run_and_swaps_the_pause_sprite()
+    public void The_pause_and_continue_buttons_click_then_ask_for_the_window_and_then_the_state()
     {
         using var ui = StartRun(withFlow: true);
-        var pauseImage = ui.Manager._prusebuttonimage!;
 
         ui.Press("Game_Button_Pause");
-
         Assert.Equal(["Audio_Playclip [2,sfx_click]", "UI_Win UI_Win_Pause", "Game_stae Pause"], ui.Traffic());
-        Assert.Same(ui.PauseSprites[1], pauseImage.Sprite);
-        Assert.Equal([UIName.UI_Win_Pause], ui.OpenWindows());
-        Assert.True(ui.Window(UIName.UI_Win_Pause).mubu!.ActiveSelf);
-        Assert.Equal(0f, ui.TimeScale);
         ui.Forget();
 
         ui.Press("Pause_Button_Continue");
-
         Assert.Equal(["Audio_Playclip [2,sfx_click]", "UI_Win UI_Win_Null", "Game_stae Playing"], ui.Traffic());
-        Assert.Same(ui.PauseSprites[0], pauseImage.Sprite);
-        Assert.Empty(ui.OpenWindows());
-        Assert.False(ui.Window(UIName.UI_Win_Pause).mubu!.ActiveSelf);
-        Assert.Equal(1f, ui.TimeScale);
     }
 
     [Fact]
