@@ -69,7 +69,7 @@ internal sealed class CombatScene : IDisposable
     /// on its own child object, with the shot point, the start point and the aim picture under it. Its shots
     /// record their launches instead of flying, unless <paramref name="bullet"/> is given.
     /// </summary>
-    public Attack Weapon(Action<Attack, FireButton>? bind = null, Template? bullet = null, Action<Attack>? setUp = null)
+    public Attack Weapon(Action<Attack, StandInFireControl>? bind = null, Template? bullet = null, Action<Attack>? setUp = null)
     {
         Attack weapon = null!;
         Scene.Build(() =>
@@ -90,8 +90,8 @@ internal sealed class CombatScene : IDisposable
                 bulletaudio = FireSound,
             });
             setUp?.Invoke(weapon);
-            var button = character.AddComponent<FireButton>();
-            bind?.Invoke(weapon, button);
+            var control = character.AddComponent<StandInFireControl>();
+            bind?.Invoke(weapon, control);
         });
         return weapon;
     }

@@ -1,9 +1,9 @@
 namespace Game.Tests.Combat;
 
-/// <summary>Binds a test's fire button to a weapon's pattern by its number, as a character template does.</summary>
+/// <summary>Binds a test's stand-in fire control to a weapon's pattern by its number, as a character template does.</summary>
 internal static class WeaponBinding
 {
-    public static Action<Attack, FireButton> To(int pattern) => (weapon, button) => button.Fire = pattern switch
+    public static Action<Attack, StandInFireControl> To(int pattern) => (weapon, control) => control.Fire = pattern switch
     {
         1 => weapon.AttackToOne,
         2 => weapon.AttackToTwo,

@@ -7,7 +7,7 @@ namespace Game.Tests.Combat;
 /// Stands in for the character's controls: on every frame in which the player may fire it raises the bound
 /// fire pattern, as the touch control does while a touch is held and once more at its release.
 /// </summary>
-internal sealed class FireButton : Component
+internal sealed class StandInFireControl : Component
 {
     public Action? Fire { get; set; }
 
