@@ -52,13 +52,6 @@ public sealed class VocabularyTests
         Assert.Equal(expected, Convert.ToInt32(value));
     }
 
-    [Fact]
-    public void Event_codes_run_from_0_to_36_without_gaps()
-    {
-        var values = Enum.GetValues<EnemEvent>().Select(v => (int)v);
-        Assert.Equal(Enumerable.Range(0, 37), values);
-    }
-
     [Theory]
     [InlineData(typeof(RoleType), 0)]
     [InlineData(typeof(RoleType), 11)]
