@@ -1,4 +1,3 @@
-using Game.Tests.Support;
 using Manager;
 using Manager.Enums;
 using Manager.Event;
@@ -17,12 +16,8 @@ namespace Game.Tests.UI;
 /// Optionally the real game flow as well. A recorder hears every code the two screens send. Nothing has
 /// run yet: call <see cref="Launch"/> for the first frame.
 /// </summary>
-public sealed class RunScreensScene : IDisposable
+public sealed class RunScreensScene : UiFixture
 {
-    public static readonly AudioClip TitleMusic = new("music_title", new float[1000], 100);
-    public static readonly AudioClip GameMusic = new("music_game", new float[1000], 100);
-    public static readonly AudioClip Click = new("sfx_click", new float[10], 100);
-
     private static readonly EnemEvent[] RecordedCodes =
     [
         EnemEvent.UI_Panel, EnemEvent.UI_Win, EnemEvent.UI_Pop, EnemEvent.Audio_Playclip, EnemEvent.Audio_Volume,
@@ -30,21 +25,17 @@ public sealed class RunScreensScene : IDisposable
         EnemEvent.Bullet_AddNum,
     ];
 
-    private readonly Dictionary<string, Button> _buttons = [];
-    private readonly Dictionary<UIName, UIForm> _windows = [];
     private readonly Dictionary<UIName, UIPop> _pops = [];
 
     /// <param name="withFlow">Whether the real game flow is in the scene, answering the state and level events.</param>
     /// <param name="prefs">Stored values to start from, as a previous session left them.</param>
     public RunScreensScene(bool withFlow = false, IReadOnlyDictionary<string, int>? prefs = null)
+        : base(null, "ui", RecordedCodes)
     {
-        Game = new GameTestScene();
         if (prefs is not null)
         {
             foreach (var (key, value) in prefs) Game.Prefs.SetInt(key, value);
         }
-        Recorder = new RecordingHandler("ui", Journal);
-        foreach (var code in RecordedCodes) EventManager.GetInstance().AddEventListener(code, Recorder);
 
         PauseSprites = [Sprite("pause"), Sprite("paused")];
         ShopSprites = [Sprite("roles on"), Sprite("roles off"), Sprite("gold on"), Sprite("gold off"), Sprite("items on"), Sprite("items off")];
@@ -53,10 +44,7 @@ public sealed class RunScreensScene : IDisposable
         var scene = Game.Scene;
         scene.Build(() =>
         {
-            var audio = scene.CreateObject("AudioManger");
-            Music = scene.CreateObject("BackgroundAudio", audio.Transform).AddComponent(new AudioSource { Loop = true });
-            Effects = scene.CreateObject("EffectAudio", audio.Transform).AddComponent<AudioSource>();
-            audio.AddComponent(new AudioManger { m_audio_background_source = Music, m_audio_source = Effects });
+            MakeAudio(scene);
             if (withFlow) Flow = scene.CreateObject("GameManger").AddComponent(new GameManger());
 
             var canvas = scene.CreateObject("Canvas");
@@ -116,10 +104,6 @@ public sealed class RunScreensScene : IDisposable
         Manager._voicebuttons = VoiceControls;
     }
 
-    public GameTestScene Game { get; }
-
-    public UIManger Manager { get; private set; } = null!;
-
     public UILogin Title { get; private set; } = null!;
 
     public UIGame Hud { get; private set; } = null!;
@@ -127,10 +111,6 @@ public sealed class RunScreensScene : IDisposable
     public TestPanel ShopPanel { get; private set; } = null!;
 
     public GameManger? Flow { get; private set; }
-
-    public AudioSource Music { get; private set; } = null!;
-
-    public AudioSource Effects { get; private set; } = null!;
 
     public GameObject[] VoiceControls { get; private set; } = [];
 
@@ -142,28 +122,10 @@ public sealed class RunScreensScene : IDisposable
 
     public Sprite[] GameSprites { get; }
 
-    public List<string> Journal { get; } = [];
-
-    public RecordingHandler Recorder { get; }
-
-    public float TimeScale => Game.Engine.Time.TimeScale;
-
-    public UIForm Window(UIName name) => _windows[name];
-
     public UIPop Pop(UIName name) => _pops[name];
 
     /// <summary>The sprites on the three shop tabs: roles, gold, items.</summary>
     public Sprite?[] TabSprites() => [Manager._shopimages[0]!.Sprite, Manager._shopimages[1]!.Sprite, Manager._shopimages[2]!.Sprite];
-
-    public List<UIName> OpenWindows()
-    {
-        var open = new List<UIName>();
-        foreach (var (name, window) in _windows)
-        {
-            if (window.IsOpen) open.Add(name);
-        }
-        return open;
-    }
 
     public List<UIName> ShownPops()
     {
@@ -175,9 +137,6 @@ public sealed class RunScreensScene : IDisposable
         return shown;
     }
 
-    /// <summary>The codes heard, without the "ui:" prefix, in order.</summary>
-    public List<string> Codes() => Journal.ConvertAll(entry => entry["ui:".Length..]);
-
     /// <summary>Each dispatch heard as "code payload", clicks and music requests shown by clip name.</summary>
     public List<string> Traffic()
     {
@@ -186,34 +145,8 @@ public sealed class RunScreensScene : IDisposable
         return lines;
     }
 
-    public List<object?> Sent(EnemEvent code)
-    {
-        var payloads = new List<object?>();
-        for (int i = 0; i < Journal.Count; i++)
-        {
-            if (Journal[i] == "ui:" + code) payloads.Add(Recorder.Payloads[i]);
-        }
-        return payloads;
-    }
-
     /// <summary>How many button clicks were asked of the audio manager.</summary>
     public int Clicks() => Sent(EnemEvent.Audio_Playclip).Count(p => p is object?[] { Length: 2 } pair && ReferenceEquals(pair[1], Click));
-
-    /// <summary>Runs the first frame: windows close, the title comes up with its music and sound switches.</summary>
-    public void Launch() => Game.RunFrames(1);
-
-    public void Forget()
-    {
-        Journal.Clear();
-        Recorder.Payloads.Clear();
-    }
-
-    /// <summary>Clicks the named button as a touch would: a button in a closed window does nothing.</summary>
-    public void Press(string name) => _buttons[name].Click();
-
-    public static void Send(EnemEvent code, object? payload) => EventManager.GetInstance().DispachEvent(code, payload);
-
-    public void Dispose() => Game.Dispose();
 
     private static string Describe(object? payload) => payload switch
     {
@@ -223,22 +156,6 @@ public sealed class RunScreensScene : IDisposable
         object?[] pair => "[" + string.Join(",", Array.ConvertAll(pair, Describe)) + "]",
         _ => payload.ToString() ?? "-",
     };
-
-    private GameObject Window(Scene scene, GameObject panel, string objectName, UIName name)
-    {
-        var curtain = scene.CreateObject(objectName + "Curtain", panel.Transform);
-        var host = scene.CreateObject(objectName, panel.Transform);
-        _windows[name] = host.AddComponent(new UIForm { thisUI_Win_Name = name, mubu = curtain });
-        return host;
-    }
-
-    private Button MakeButton(Scene scene, GameObject parent, string name)
-    {
-        var host = scene.CreateObject(name, parent.Transform);
-        host.AddComponent<RectTransform>();
-        host.AddComponent<Image>();
-        return _buttons[name] = host.AddComponent<Button>();
-    }
 
     private static Image TabImage(Scene scene, GameObject parent, string name)
     {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Game.Tests.Support;
 using Manager.Data;
 using Manager.Enums;
 using Manager.Event;
@@ -20,7 +19,7 @@ namespace Game.Tests.UI;
 /// Articles stand at x = 0, 380, 760, … in child order. Characters are "role1"…"role5" (types 1…5) at
 /// <see cref="RolePrices"/>; gold packs give <see cref="GoldPacks"/>; items are shield, shotgun, revive.
 /// </remarks>
-public sealed class ShopScene : IDisposable
+public sealed class ShopScene : UiFixture
 {
     public static readonly int[] RolePrices = [0, 500, 1000, 1500, 2000];
     public static readonly int[] GoldPacks = [1000, 5000, 10000];
@@ -32,8 +31,6 @@ public sealed class ShopScene : IDisposable
         EnemEvent.Game_stae, EnemEvent.Game_Level, EnemEvent.Game_BuyArticle, EnemEvent.Game_IncubatorRole,
     ];
 
-    private readonly Dictionary<string, Button> _buttons = [];
-    private readonly Dictionary<UIName, UIForm> _windows = [];
     private readonly Dictionary<UIName, CharacterScroller> _strips = [];
     private readonly Dictionary<UIName, List<GameObject>> _articles = [];
 
@@ -41,11 +38,8 @@ public sealed class ShopScene : IDisposable
     /// which then start only when first shown. True: both come after them, so every carousel starts in the
     /// first frame, before the windows close.</param>
     public ShopScene(bool carouselsStartAtLaunch = false)
+        : base(null, "shop", RecordedCodes)
     {
-        Game = new GameTestScene();
-        Recorder = new RecordingHandler("shop", Journal);
-        foreach (var code in RecordedCodes) EventManager.GetInstance().AddEventListener(code, Recorder);
-
         var scene = Game.Scene;
         scene.Build(() =>
         {
@@ -62,7 +56,7 @@ public sealed class ShopScene : IDisposable
             ShopPanelObject = scene.CreateObject("ShopPanel", canvas.Transform);
             var shopWindow = scene.CreateObject("ShopWindow", ShopPanelObject.Transform);
             var shopCurtain = scene.CreateObject("ShopWindowCurtain", ShopPanelObject.Transform);
-            if (!carouselsStartAtLaunch) ShopWindowForm(shopWindow, shopCurtain);
+            if (!carouselsStartAtLaunch) AddWindow(shopWindow, shopCurtain, UIName.UI_Win_Shop);
             foreach (var name in new[] { "Shop_Button_Role", "Shop_Button_Gold", "Shop_Button_Item", "Shop_Button_Close" })
             {
                 MakeButton(scene, shopWindow, name);
@@ -70,8 +64,8 @@ public sealed class ShopScene : IDisposable
             RoleButton = scene.CreateObject("Shop_Roles", shopWindow.Transform);
 
             var rolePop = Pop(scene, shopWindow, "RolePop", UIName.UI_Pop_Role);
-            Unlock = MakeButton(scene, rolePop, "Role_Button_Unlock");
-            Select = MakeButton(scene, rolePop, "Role_Button_Select");
+            Unlock = MakeButton(scene, rolePop, "Role_Button_Unlock").GameObject;
+            Select = MakeButton(scene, rolePop, "Role_Button_Select").GameObject;
             var roles = Strip(scene, rolePop, UIName.UI_Pop_Role, [Unlock, Select]);
             for (int i = 0; i < RolePrices.Length; i++)
             {
@@ -94,7 +88,7 @@ public sealed class ShopScene : IDisposable
 
             if (carouselsStartAtLaunch)
             {
-                ShopWindowForm(shopWindow, shopCurtain);
+                AddWindow(shopWindow, shopCurtain, UIName.UI_Win_Shop);
                 MakeManager(scene);
             }
             Manager.buttons = [Unlock, Select];
@@ -104,10 +98,6 @@ public sealed class ShopScene : IDisposable
             Shortcuts = scene.CreateObject("Shortcuts").AddComponent(new GoShoppp { m_UIManger = Manager });
         });
     }
-
-    public GameTestScene Game { get; }
-
-    public UIManger Manager { get; private set; } = null!;
 
     public UIShop Shop { get; private set; } = null!;
 
@@ -124,15 +114,9 @@ public sealed class ShopScene : IDisposable
     /// <summary>The tab images' sprites: two per tab, selected then unselected.</summary>
     public Sprite[] TabSprites { get; } = MakeTabSprites();
 
-    public List<string> Journal { get; } = [];
-
-    public RecordingHandler Recorder { get; }
-
     public CharacterScroller Strip(UIName pop) => _strips[pop];
 
     public List<GameObject> Articles(UIName pop) => _articles[pop];
-
-    public UIForm Window(UIName name) => _windows[name];
 
     /// <summary>Local x of every article of a strip, in child order.</summary>
     public float[] Positions(UIName pop)
@@ -154,41 +138,10 @@ public sealed class ShopScene : IDisposable
         return indexes;
     }
 
-    public List<UIName> OpenWindows()
-    {
-        var open = new List<UIName>();
-        foreach (var (name, window) in _windows)
-        {
-            if (window.IsOpen) open.Add(name);
-        }
-        return open;
-    }
-
-    /// <summary>The payloads of one code the recorder heard, in order.</summary>
-    public List<object?> Sent(EnemEvent code)
-    {
-        var payloads = new List<object?>();
-        for (int i = 0; i < Journal.Count; i++)
-        {
-            if (Journal[i] == "shop:" + code) payloads.Add(Recorder.Payloads[i]);
-        }
-        return payloads;
-    }
-
     /// <summary>How many clicks were played.</summary>
     public int Clicks => Sent(EnemEvent.Audio_Playclip).Count(p => p is object?[] pair && Equals(pair[0], 2));
 
-    public void Forget()
-    {
-        Journal.Clear();
-        Recorder.Payloads.Clear();
-    }
-
-    public void Press(string buttonName) => _buttons[buttonName].Click();
-
     public void SetGold(int gold) => Game.Prefs.SetInt("Gold", gold);
-
-    public void Launch() => Game.RunFrames(1);
 
     /// <summary>Enters the shop as the title's shop button does, and lets the shown carousel start.</summary>
     public void EnterFromTitle()
@@ -196,7 +149,7 @@ public sealed class ShopScene : IDisposable
         ShopTabs.Select(Manager, ShopTabs.Roles);
         Manager.UIHandoverDetect(EnemEvent.UI_Panel, UIName.UI_Panel_Shop);
         Manager.UIHandoverDetect(EnemEvent.UI_Win, UIName.UI_Win_Shop);
-        UiScene.OpenPop(UIName.UI_Win_Shop, UIName.UI_Pop_Role);
+        OpenPop(UIName.UI_Win_Shop, UIName.UI_Pop_Role);
         RoleButton.SetActive(true);
         Game.RunFrames(1);
     }
@@ -211,19 +164,17 @@ public sealed class ShopScene : IDisposable
     public void EnterFromGameOver()
     {
         ShowGamePanel();
-        UiScene.Send(EnemEvent.UI_Win, UIName.UI_Win_GameOver);
+        Send(EnemEvent.UI_Win, UIName.UI_Win_GameOver);
         GameData.itemNum = 3;
         GameData.isLive = false;
         bool goldShort = GameData.Goldnum < 500;
         ShopTabs.Select(Manager, goldShort ? ShopTabs.Gold : ShopTabs.Items);
         Manager.UIHandoverDetect(EnemEvent.UI_Panel, UIName.UI_Panel_Shop);
         Manager.UIHandoverDetect(EnemEvent.UI_Win, UIName.UI_Win_Shop);
-        UiScene.OpenPop(UIName.UI_Win_Shop, goldShort ? UIName.UI_Pop_Gold : UIName.UI_Pop_Item);
+        OpenPop(UIName.UI_Win_Shop, goldShort ? UIName.UI_Pop_Gold : UIName.UI_Pop_Item);
         RoleButton.SetActive(false);
         Game.RunFrames(1);
     }
-
-    public void Dispose() => Game.Dispose();
 
     private void MakeManager(Scene scene)
     {
@@ -231,26 +182,13 @@ public sealed class ShopScene : IDisposable
         for (int i = 0; i < images.Length; i++) images[i] = scene.CreateObject("Tab" + i).AddComponent<Image>();
         Manager = scene.CreateObject("GameManager").AddComponent(new UIManger
         {
-            m_clickButton_audio = UiScene.Click,
-            _background_audios = [UiScene.TitleMusic, UiScene.GameMusic],
+            m_clickButton_audio = Click,
+            _background_audios = [TitleMusic, GameMusic],
             _shopimages = images,
             _shopsprites = TabSprites,
             _reviveNum = scene.CreateObject("_reviveNum").AddComponent<Label>(),
             _reviveNum1 = scene.CreateObject("_reviveNum1").AddComponent<Label>(),
         });
-    }
-
-    private GameObject Window(Scene scene, GameObject panel, string objectName, UIName name)
-    {
-        var curtain = scene.CreateObject(objectName + "Curtain", panel.Transform);
-        var host = scene.CreateObject(objectName, panel.Transform);
-        _windows[name] = host.AddComponent(new UIForm { thisUI_Win_Name = name, mubu = curtain });
-        return host;
-    }
-
-    private void ShopWindowForm(GameObject window, GameObject curtain)
-    {
-        _windows[UIName.UI_Win_Shop] = window.AddComponent(new UIForm { thisUI_Win_Name = UIName.UI_Win_Shop, mubu = curtain });
     }
 
     private static GameObject Pop(Scene scene, GameObject window, string objectName, UIName name)
@@ -275,15 +213,6 @@ public sealed class ShopScene : IDisposable
         article.AddComponent(new Article { artictype = type, articleName = name, articlePrice = price });
         _articles[pop].Add(article);
         return article;
-    }
-
-    private GameObject MakeButton(Scene scene, GameObject parent, string name)
-    {
-        var host = scene.CreateObject(name, parent.Transform);
-        host.AddComponent<RectTransform>();
-        host.AddComponent<Image>();
-        _buttons[name] = host.AddComponent<Button>();
-        return host;
     }
 
     private static Sprite[] MakeTabSprites()

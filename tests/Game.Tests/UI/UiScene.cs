@@ -1,5 +1,4 @@
 using Game.Tests.Support;
-using Manager;
 using Manager.Enums;
 using Manager.Event;
 using Manager.UI;
@@ -16,20 +15,14 @@ namespace Game.Tests.UI;
 /// pop-up of another window, and the four sound controls. A recorder hears every code the UI sends or
 /// answers. Nothing has run yet: call <see cref="Launch"/> for the first frame.
 /// </summary>
-public sealed class UiScene : IDisposable
+public sealed class UiScene : UiFixture
 {
-    public static readonly AudioClip TitleMusic = new("music_title", new float[1000], 100);
-    public static readonly AudioClip GameMusic = new("music_game", new float[1000], 100);
-    public static readonly AudioClip Click = new("sfx_click", new float[10], 100);
-
     private static readonly EnemEvent[] RecordedCodes =
     [
         EnemEvent.UI_Panel, EnemEvent.UI_Win, EnemEvent.UI_Pop, EnemEvent.Audio_Playclip,
         EnemEvent.Audio_Volume, EnemEvent.Game_stae, EnemEvent.Game_Level,
     ];
 
-    private readonly bool _ownsGame;
-    private readonly Dictionary<UIName, UIForm> _windows = [];
     private readonly Dictionary<UIName, UIPop> _pops = [];
     private readonly Dictionary<UIName, TestPanel> _panels = [];
 
@@ -37,19 +30,12 @@ public sealed class UiScene : IDisposable
     /// <param name="managerFirst">Whether the UI manager is made before the screens or after them.</param>
     /// <param name="heldPair">The panel pair the scene gives the manager, which the launch must not keep.</param>
     public UiScene(GameTestScene? shared = null, bool managerFirst = true, UIName heldPair = UIName.UI_Panel_Login)
+        : base(shared, "ui", RecordedCodes)
     {
-        _ownsGame = shared is null;
-        Game = shared ?? new GameTestScene();
-        Recorder = new RecordingHandler("ui", Journal);
-        foreach (var code in RecordedCodes) EventManager.GetInstance().AddEventListener(code, Recorder);
-
         var scene = Game.Scene;
         scene.Build(() =>
         {
-            var audio = scene.CreateObject("AudioManger");
-            Music = scene.CreateObject("BackgroundAudio", audio.Transform).AddComponent(new AudioSource { Loop = true });
-            Effects = scene.CreateObject("EffectAudio", audio.Transform).AddComponent<AudioSource>();
-            audio.AddComponent(new AudioManger { m_audio_background_source = Music, m_audio_source = Effects });
+            MakeAudio(scene);
 
             if (managerFirst) MakeManager(scene, heldPair);
             var canvas = scene.CreateObject("Canvas");
@@ -87,26 +73,9 @@ public sealed class UiScene : IDisposable
         Manager._voicebuttons = VoiceControls;
     }
 
-    public GameTestScene Game { get; }
-
-    public UIManger Manager { get; private set; } = null!;
-
-    public AudioSource Music { get; private set; } = null!;
-
-    public AudioSource Effects { get; private set; } = null!;
-
     public GameObject[] VoiceControls { get; private set; } = [];
 
-    /// <summary>Every call the recorder heard, as "ui:code", in order.</summary>
-    public List<string> Journal { get; } = [];
-
-    public RecordingHandler Recorder { get; }
-
     public TestPanel Panel(UIName name) => _panels[name];
-
-    public UIForm Window(UIName name) => _windows[name];
-
-    public GameObject Curtain(UIName window) => _windows[window].mubu!;
 
     public UIPop ShopPop(UIName name) => _pops[name];
 
@@ -124,37 +93,6 @@ public sealed class UiScene : IDisposable
         return shown;
     }
 
-    /// <summary>The windows open now (by their own flag), by name.</summary>
-    public List<UIName> OpenWindows()
-    {
-        var open = new List<UIName>();
-        foreach (var (name, window) in _windows)
-        {
-            if (window.IsOpen) open.Add(name);
-        }
-        return open;
-    }
-
-    /// <summary>The payloads of one code the recorder heard, in order.</summary>
-    public List<object?> Sent(EnemEvent code)
-    {
-        var payloads = new List<object?>();
-        for (int i = 0; i < Journal.Count; i++)
-        {
-            if (Journal[i] == "ui:" + code) payloads.Add(Recorder.Payloads[i]);
-        }
-        return payloads;
-    }
-
-    /// <summary>Runs the first frame, in which the windows close and the manager launches.</summary>
-    public void Launch() => Game.RunFrames(1);
-
-    public void Forget()
-    {
-        Journal.Clear();
-        Recorder.Payloads.Clear();
-    }
-
     /// <summary>Presses Escape for one frame and lets it go the next.</summary>
     public void PressEscape()
     {
@@ -164,10 +102,6 @@ public sealed class UiScene : IDisposable
         Game.RunFrames(1);
     }
 
-    public static void Send(EnemEvent code, object? payload) => EventManager.GetInstance().DispachEvent(code, payload);
-
-    public static void OpenPop(UIName window, UIName pop) => Send(EnemEvent.UI_Pop, EventPayload.Pair(window, pop));
-
     /// <summary>What the music source plays now.</summary>
     public AudioClip? TrackPlaying()
     {
@@ -175,11 +109,6 @@ public sealed class UiScene : IDisposable
         Game.Backend.RecordingAudio.GetPlaying(playing);
         var track = playing.FindLast(r => ReferenceEquals(r.Source, Music));
         return track.Source is null ? null : track.Clip;
-    }
-
-    public void Dispose()
-    {
-        if (_ownsGame) Game.Dispose();
     }
 
     private void MakeManager(Scene scene, UIName heldPair)
@@ -201,26 +130,10 @@ public sealed class UiScene : IDisposable
         return host;
     }
 
-    private GameObject Window(Scene scene, GameObject panel, string objectName, UIName name)
-    {
-        var curtain = scene.CreateObject(objectName + "Curtain", panel.Transform);
-        var host = scene.CreateObject(objectName, panel.Transform);
-        _windows[name] = host.AddComponent(new UIForm { thisUI_Win_Name = name, mubu = curtain });
-        return host;
-    }
-
     private void Pop(Scene scene, GameObject window, string objectName, UIName name, UIName parent)
     {
         var pop = scene.CreateObject(objectName, window.Transform).AddComponent(new UIPop { thisUIPopName = name, thisUIParentName = parent });
         if (parent == UIName.UI_Win_Shop) _pops[name] = pop;
         else PausePop = pop;
-    }
-
-    private static void MakeButton(Scene scene, GameObject parent, string name)
-    {
-        var host = scene.CreateObject(name, parent.Transform);
-        host.AddComponent<RectTransform>();
-        host.AddComponent<Image>();
-        host.AddComponent<Button>();
     }
 }
