@@ -147,7 +147,7 @@ public partial class TVcontroller : Component
     }
 
     private static bool OkReleased(InputState input, Key extraOk) =>
-        input.GetKeyUp(Key.JoystickButton0) || (extraOk != Key.None && input.GetKeyUp(extraOk)) || input.GetKeyUp(Key.P);
+        RemoteKeys.AnyReleased(input, RemoteKeys.Ok) || (extraOk != Key.None && input.GetKeyUp(extraOk));
 
     /// <summary>The grid of <paramref name="manu"/>, copied into the grid kept for it, reshaped only when the menu's shape changed.</summary>
     private Transform?[][]? CopyManu(ArrarysManu? manu)

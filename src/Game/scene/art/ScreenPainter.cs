@@ -108,12 +108,7 @@ public static class ScreenPainter
         for (int i = 0; i < 90; i++)
             c.Set(random.Next(ScreenWidth), random.Next(ScreenHeight), i % 4 == 0 ? Palette.White : Palette.Night[3]);
         c.Blit(logo, ScreenWidth / 2 - logo.Width, 14, scale: 2);
-        // The remote's OK key beside the prompt says which button is meant.
-        int promptWidth = PixelFont.Measure("PRESS OK TO START");
-        int keyX = ScreenWidth / 2 - promptWidth / 2 - 14;
-        c.Disc(keyX, 151.5f, 6f, Palette.Ink);
-        c.ShadedEllipse(keyX, 151.5f, 5f, 5f, Palette.Green, 0.1f);
-        TextBadge.DrawCentred(c, "PRESS OK TO START", ScreenWidth / 2, 146, Palette.Gold, 1);
+        // The prompt is a caption over the page, so it can name the key of the device in use.
         return c;
     }
 

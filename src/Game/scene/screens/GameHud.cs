@@ -31,6 +31,9 @@ internal static class GameHud
     /// </summary>
     private static readonly float[] NoticeRowsY = [250f, 250f, 170f, 170f];
 
+    private const string KeyboardHint = "HOLD ENTER TO AIM\nLET GO TO FIRE\nQ SHIELD  E SHOTGUN\nESC PAUSE";
+    private const string GamepadHint = "HOLD A TO AIM\nLET GO TO FIRE\nX SHIELD  Y SHOTGUN\nSTART PAUSE";
+
     public static UIGame Build(Scene scene, Kit kit, Transform canvas, GameManger game, UIManger ui, TvMenus menus)
     {
         var panel = Ui.Screen(scene, "GamePanel", canvas).GameObject;
@@ -40,9 +43,13 @@ internal static class GameHud
 
         game.gamegold = Plate(scene, root, "GoldPlate", kit.Sprite(ArtNames.HudGoldPlate), 285f);
         game.gamescore = Plate(scene, root, "ScorePlate", kit.Sprite(ArtNames.HudScorePlate), 215f);
-        // The remote has no HUD buttons to touch, so its hint also names the item keys.
-        string hint = game.m_RoleConEnem == RoleConEnem.TV ? "HOLD OK TO AIM\nLET GO TO FIRE\nQ SHIELD   E SHOTGUN" : "HOLD TO AIM\nLET GO TO FIRE";
-        Ui.Caption(scene, "ControlsHint", root, hint, new Vector2(-SideMiddle, -270f), new Vector2(360f, 90f), 20, Ui.Dim);
+        // The remote has no HUD buttons to touch, so its hint names the item keys too, of the keyboard or of
+        // the gamepad, whichever is in use.
+        var hintAt = new Vector2(-SideMiddle, -262f);
+        var hintSize = new Vector2(360f, 110f);
+        if (game.m_RoleConEnem == RoleConEnem.TV)
+            Ui.DeviceCaption(scene, "ControlsHint", root, KeyboardHint, GamepadHint, hintAt, hintSize, 20, Ui.Dim);
+        else Ui.Caption(scene, "ControlsHint", root, "HOLD TO AIM\nLET GO TO FIRE\nESC PAUSE", hintAt, hintSize, 20, Ui.Dim);
 
         var pause = Ui.IconButton(scene, "Game_Button_Pause", root, kit.PauseSprites[0], new Vector2(SideMiddle + 150f, 285f));
         game.TVPauseButton = pause.GameObject;

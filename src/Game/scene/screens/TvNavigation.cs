@@ -34,6 +34,8 @@ internal static class TvNavigation
 
         var page = Ui.Picture(scene, "TVPage", root, kit.Sprite(ArtNames.TvStartPage), Vector2.Zero);
         page.RaycastTarget = true;
+        Ui.DeviceCaption(scene, "TVPagePrompt", page.Transform, "PRESS ENTER TO START", "PRESS A TO START", new Vector2(0f, -240f),
+            new Vector2(900f, 50f), 40, Ui.Gold);
         var hand = Ui.Picture(scene, "TVHand", root, kit.Sprite(ArtNames.TvHand), Vector2.Zero);
         hand.GetComponent<RectTransform>()!.Pivot = Fingertip;
 
