@@ -61,6 +61,28 @@ public partial class TVcontroller
         }
     }
 
+    /// <summary>
+    /// One arrow's step from <paramref name="from"/>. A button may fill several neighbouring cells (a wide
+    /// button under two narrow ones), so a step that lands on the button it left goes on in the same direction
+    /// until it reaches another one; a grid of that button alone leaves the hand where it is.
+    /// </summary>
+    public (int row, int column) Step(ControllerArrowKeyEnem arrow, (int row, int column) from, Transform?[][] grid)
+    {
+        var start = ButtonAt(grid, from.row, from.column);
+        var at = from;
+        int cells = 0;
+        foreach (var row in grid) cells += row?.Length ?? 0;
+        for (int i = 0; i <= cells; i++)
+        {
+            at = arrow is ControllerArrowKeyEnem.down or ControllerArrowKeyEnem.right
+                ? GetNextButton(arrow, at, grid)
+                : GetLastButton(arrow, at, grid);
+            var landed = ButtonAt(grid, at.row, at.column);
+            if (start is null || !ReferenceEquals(landed, start)) return at;
+        }
+        return from;
+    }
+
     private static int RowLength(Transform?[][] grid, int row) => grid[row]?.Length ?? 0;
 
     /// <summary>

@@ -132,13 +132,13 @@ public partial class TVcontroller : Component
         if (data == null || hand is null) return;
         var input = Input;
         if (RemoteKeys.AnyReleased(input, RemoteKeys.Up))
-            MoveHand(hand, GetLastButton(ControllerArrowKeyEnem.up, GetThisButton(hand, thismanu), thismanu), thismanu);
+            MoveHand(hand, Step(ControllerArrowKeyEnem.up, GetThisButton(hand, thismanu), thismanu), thismanu);
         if (RemoteKeys.AnyReleased(input, RemoteKeys.Down))
-            MoveHand(hand, GetNextButton(ControllerArrowKeyEnem.down, GetThisButton(hand, thismanu), thismanu), thismanu);
+            MoveHand(hand, Step(ControllerArrowKeyEnem.down, GetThisButton(hand, thismanu), thismanu), thismanu);
         if (RemoteKeys.AnyReleased(input, RemoteKeys.Left))
-            MoveHand(hand, GetLastButton(ControllerArrowKeyEnem.left, GetThisButton(hand, thismanu), thismanu), thismanu);
+            MoveHand(hand, Step(ControllerArrowKeyEnem.left, GetThisButton(hand, thismanu), thismanu), thismanu);
         if (RemoteKeys.AnyReleased(input, RemoteKeys.Right))
-            MoveHand(hand, GetNextButton(ControllerArrowKeyEnem.right, GetThisButton(hand, thismanu), thismanu), thismanu);
+            MoveHand(hand, Step(ControllerArrowKeyEnem.right, GetThisButton(hand, thismanu), thismanu), thismanu);
         if (OkReleased(input, data.MIOkKeyCode))
         {
             var (row, column) = GetThisButton(hand, thismanu);
