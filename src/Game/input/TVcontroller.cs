@@ -50,7 +50,7 @@ public partial class TVcontroller : Component
         SetHandShown(data, true);
     }
 
-    /// <summary>The current menu as a grid, or none; an unmoved hand is put on its first button.</summary>
+    /// <summary>The current menu as a grid, or none; an unmoved hand is put on its first shown button.</summary>
     public Transform?[][]? GetThisMamu()
     {
         var data = m_TVConData;
@@ -59,7 +59,11 @@ public partial class TVcontroller : Component
         int num = data.ManuNum;
         if (manus is null || num < 0 || num >= manus.Count) return null;
         var grid = CopyManu(manus[num]);
-        if (grid != null && !data.isMoveHand) PutHand(HandOf(data), grid, 0, 0);
+        if (grid != null && !data.isMoveHand)
+        {
+            var (row, column) = FirstShown(grid);
+            PutHand(HandOf(data), grid, row, column);
+        }
         return grid;
     }
 
@@ -82,7 +86,7 @@ public partial class TVcontroller : Component
     /// <summary>
     /// The (row, column) of the button under the hand. Positions match when they are equal to within a
     /// hundred-thousandth or agree to one decimal; of several matches the last in reading order wins. A hand on
-    /// no button is put on (0, 0), and (0, 0) is returned.
+    /// no button is put on the first shown one (reading order), and that place is returned.
     /// </summary>
     public (int row, int column) GetThisButton(Transform hand, Transform?[][] manuButtonArrays)
     {
@@ -101,7 +105,11 @@ public partial class TVcontroller : Component
                 matched = true;
             }
         }
-        if (!matched) PutHand(hand, manuButtonArrays, 0, 0);
+        if (!matched)
+        {
+            found = FirstShown(manuButtonArrays);
+            PutHand(hand, manuButtonArrays, found.row, found.column);
+        }
         return found;
     }
 

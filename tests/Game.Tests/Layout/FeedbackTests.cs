@@ -39,6 +39,7 @@ public class FeedbackTests
         scene.Game.RunFrames(1);
     }
 
+    [Trait("Decision", "feedback-sounds")]
     [Fact]
     public void The_charge_tone_climbs_a_step_at_a_time_with_the_aim_and_stops_at_the_top()
     {
@@ -51,10 +52,21 @@ public class FeedbackTests
         var steps = ChargeSteps(SoundsSince(scene, mark));
 
         Assert.Equal(0, steps[0]);
-        Assert.InRange(halfWay.Count, 3, SoundNames.ChargeSteps - 2);
-        Assert.Equal(Enumerable.Range(0, SoundNames.ChargeSteps), steps);
+        Assert.InRange(halfWay.Count, 3, SoundNames.ChargeTones.Length - 2);
+        Assert.Equal(Enumerable.Range(0, SoundNames.ChargeTones.Length), steps);
     }
 
+    [Fact]
+    public void Every_step_of_the_charge_tone_is_in_the_kit_and_the_weapons_carry_them_lowest_first()
+    {
+        var kit = ScreenLayoutScene.Kit;
+        Assert.Equal(SoundNames.ChargeTones, kit.ChargeTones.Select(c => c.Name));
+        using var scene = InRun();
+        var weapon = scene.Flow.player!.GetComponentInChildren<Attack>()!;
+        Assert.Same(kit.ChargeTones, weapon.chargeTones);
+    }
+
+    [Trait("Decision", "feedback-sounds")]
     [Fact]
     public void A_new_hold_starts_the_charge_tone_from_the_bottom_again()
     {
@@ -71,6 +83,7 @@ public class FeedbackTests
         Assert.Equal(0, ChargeSteps(SoundsSince(scene, mark)).First());
     }
 
+    [Trait("Decision", "feedback-sounds")]
     [Fact]
     public void A_purchase_sounds_and_a_refused_one_does_not()
     {
@@ -89,6 +102,7 @@ public class FeedbackTests
         Assert.DoesNotContain(SoundNames.Purchase, SoundsSince(scene, mark));
     }
 
+    [Trait("Decision", "shotgun-banner")]
     [Fact]
     public void The_shotgun_gets_a_banner_for_a_second_as_the_shield_does()
     {
@@ -103,6 +117,8 @@ public class FeedbackTests
         Assert.False(scene.Shown("NoticeShotgun"));
     }
 
+    [Trait("Decision", "rising-numbers")]
+    [Trait("Decision", "kill-flash")]
     [Fact]
     public void A_kill_flashes_the_column_for_under_a_tenth_of_a_second_and_raises_plus_one_at_the_score_and_at_each_coin()
     {
@@ -128,6 +144,7 @@ public class FeedbackTests
         Assert.Contains(ShownNumbers(scene), n => n is "+1" or "+2");
     }
 
+    [Trait("Decision", "new-best")]
     [Theory]
     [InlineData(0, true)]
     [InlineData(1, false)]
@@ -146,6 +163,7 @@ public class FeedbackTests
         Assert.Equal(Math.Max(bestBefore, 1).ToString(System.Globalization.CultureInfo.InvariantCulture), scene.Flow.maxscore!.Text);
     }
 
+    [Trait("Decision", "new-best")]
     [Fact]
     public void The_title_shows_the_best_score_and_the_new_one_when_the_player_comes_back()
     {

@@ -76,7 +76,7 @@ public static class SoundEffects
             EffectLayer.Note(Bell, 84, 0.18f, 0.1f),
             EffectLayer.Note(Bell, 91, 0.22f, 0.16f, 0.7f));
         // The charge tone: short overlapping steps a whole tone apart, soft, so a long hold hums rather than beeps.
-        for (int i = 0; i < SoundNames.ChargeSteps; i++)
+        for (int i = 0; i < SoundNames.ChargeTones.Length; i++)
         {
             yield return Make(SoundNames.ChargeTones[i], noise, ChargePeak,
                 EffectLayer.Note(ChargeHum, 55 + 2 * i, 0.09f, 0f),

@@ -46,7 +46,7 @@ public static class SoundNames
     public const string Purchase = "sfx_purchase";
 
     /// <summary>How many steps the charge tone rises in while the weapon is raised from flat to straight up.</summary>
-    public const int ChargeSteps = 10;
+    private const int ChargeSteps = 10;
 
     /// <summary>
     /// The charge tone's steps while the weapon rises, lowest first: step i plays as the aim passes i tenths of
