@@ -35,6 +35,10 @@ internal static class GameHud
     private const string KeyboardHint = "HOLD ENTER TO AIM\nLET GO TO FIRE\nQ SHIELD  E SHOTGUN\nESC PAUSE";
     private const string GamepadHint = "HOLD A TO AIM\nLET GO TO FIRE\nX SHIELD  Y SHOTGUN\nSTART PAUSE";
 
+    // With the mouse only the pause has a key: Escape, or the gamepad's Start.
+    private const string PointerHint = "HOLD TO AIM\nLET GO TO FIRE\nESC PAUSE";
+    private const string PointerGamepadHint = "HOLD TO AIM\nLET GO TO FIRE\nSTART PAUSE";
+
     public static UIGame Build(Scene scene, Kit kit, Transform canvas, GameManger game, UIManger ui, TvMenus menus)
     {
         var panel = Ui.Screen(scene, "GamePanel", canvas).GameObject;
@@ -53,7 +57,7 @@ internal static class GameHud
         var hintSize = new Vector2(360f, 110f);
         if (game.m_RoleConEnem == RoleConEnem.TV)
             Ui.DeviceCaption(scene, "ControlsHint", root, KeyboardHint, GamepadHint, hintAt, hintSize, 20, Ui.Dim);
-        else Ui.Caption(scene, "ControlsHint", root, "HOLD TO AIM\nLET GO TO FIRE\nESC PAUSE", hintAt, hintSize, 20, Ui.Dim);
+        else Ui.DeviceCaption(scene, "ControlsHint", root, PointerHint, PointerGamepadHint, hintAt, hintSize, 20, Ui.Dim);
 
         var pause = Ui.IconButton(scene, "Game_Button_Pause", root, kit.PauseSprites[0], new Vector2(SideMiddle + 150f, 285f));
         game.TVPauseButton = pause.GameObject;
