@@ -43,7 +43,10 @@ public class Gold : ItemsManger
     {
         var bus = EventManager.GetInstance();
         bus.DispachEvent(EnemEvent.Audio_Playclip, EventPayload.Pair(EffectChannel, m_ItemDie));
-        bus.DispachEvent(EnemEvent.Game_Gold, EventPayload.Pair(GameData.isDoubleGold ? DoubleGold : SingleGold, GameCounter));
+        bool doubled = GameData.isDoubleGold;
+        bus.DispachEvent(EnemEvent.Game_Gold, EventPayload.Pair(doubled ? DoubleGold : SingleGold, GameCounter));
+        // The gold won rises from where the coin went, while the run's screen is up to show it.
+        if (!GameData.isClears) Scene.FindObjectOfType<FloatingNumbers>()?.PopAtWorld(Transform.Position, doubled ? 2 : 1);
     }
 
     private void Leave()

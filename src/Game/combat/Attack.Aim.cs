@@ -1,5 +1,6 @@
 using Manager.Controller;
 using Manager.Data;
+using Manager.Event;
 using Platform;
 using Platform.Graphics;
 
@@ -26,7 +27,28 @@ public partial class Attack
     private float RaiseWeapon()
     {
         SetAim(Angles.RotateTowards(AimAngle, TopAngle, angleSpeed));
+        SoundCharge(AimAngle);
         return AimAngle;
+    }
+
+    /// <summary>
+    /// The charge tone: one step of <see cref="chargeTones"/> each time the aim passes another tenth of the way
+    /// up, so its pitch climbs with the weapon. A hold that did not go on from the last frame starts again
+    /// from the bottom step. It sounds in game time only: a paused run raises nothing.
+    /// </summary>
+    private void SoundCharge(float angle)
+    {
+        var tones = chargeTones;
+        int frame = Time.FrameCount;
+        bool holdGoesOn = m_chargeFrame == frame - 1 || m_chargeFrame == frame;
+        m_chargeFrame = frame;
+        if (tones is null || tones.Length == 0) return;
+        int step = angle >= TopAngle ? tones.Length - 1 : (int)(Math.Clamp(angle, 0f, TopAngle) / TopAngle * tones.Length);
+        step = Math.Clamp(step, 0, tones.Length - 1);
+        if (holdGoesOn && step == m_chargeStep) return;
+        m_chargeStep = step;
+        // Each (channel, clip) pair is one shared payload, so a step sends nothing new.
+        EventManager.GetInstance().DispachEvent(EnemEvent.Audio_Playclip, EventPayload.Pair(SoundChannel, tones[step]));
     }
 
     /// <summary>

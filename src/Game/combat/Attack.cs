@@ -48,6 +48,9 @@ public partial class Attack : Component, IEventHandler
 
     public AudioClip? bulletaudio;
 
+    /// <summary>The charge tone's steps, lowest first, played as the weapon rises; none leaves the hold silent.</summary>
+    public AudioClip[]? chargeTones;
+
     /// <summary>Extra shots armed by the shotgun.</summary>
     public int addBulletNum;
 
@@ -85,6 +88,8 @@ public partial class Attack : Component, IEventHandler
     private Action? fixCLearCall;
     private SpriteRenderer? weaponRenderer;
     private object?[]? soundPayload;
+    private int m_chargeStep = -1;
+    private int m_chargeFrame = int.MinValue;
 
 
     /// <summary>The aim angle: the weapon's world z rotation in degrees, 0 to 360.</summary>

@@ -18,5 +18,6 @@ public static class GameStatics
         Incubator.ResetInstance();
         GameManger.ResetShared();
         DeBugLogManger.ResetSwitch();
+        Controller.InputDevice.Reset();
     }
 }

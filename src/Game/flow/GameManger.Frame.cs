@@ -1,3 +1,4 @@
+using Manager.Controller;
 using Manager.Data;
 using Manager.Enums;
 using Manager.Event;
@@ -95,5 +96,5 @@ public partial class GameManger
 
     // On release rather than press, so the same press cannot also reach the menu that the page uncovers.
     private bool OkReleased() =>
-        Input.GetKeyUp(Key.JoystickButton0) || Input.GetKeyUp(MIOkKeyCode) || Input.GetKeyUp(Key.P);
+        RemoteKeys.AnyReleased(Input, RemoteKeys.Ok) || (MIOkKeyCode != Key.None && Input.GetKeyUp(MIOkKeyCode));
 }

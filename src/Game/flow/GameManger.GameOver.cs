@@ -19,9 +19,11 @@ public partial class GameManger
         if (gamestate != GameState.GameOver) return;
         PlayEffect(gameDefeatAudio);
         var bus = EventManager.GetInstance();
+        int bestBefore = GameData.MaxScore;
         bus.DispachEvent(EnemEvent.Game_MaxScore, null);
         WriteNumber(overscore, GameData.Score);
         WriteNumber(maxscore, GameData.MaxScore);
+        SetShown(newBestBadge, GameData.MaxScore > bestBefore);
         bus.DispachEvent(EnemEvent.UI_Win, UIName.UI_Win_GameOver);
     }
 

@@ -14,11 +14,13 @@ public partial class GameManger
     private const string RoleShieldTimerName = "RoleShieldTimer";
     private const string RoleMissTimerName = "RoleMissTimer";
     private const string GoldLossTimerName = "GoldLossTimer";
+    private const string RoleShotganTimerName = "RoleShotganTimer";
 
     private const int DoubleGoldNotice = 0;
     private const int ShieldNotice = 1;
     private const int MissNotice = 2;
     private const int GoldLossNotice = 3;
+    private const int ShotganNotice = 4;
 
     private const float NoticeSeconds = 1f;
     private const float DoubleGoldAfterNotice = 10f;
@@ -35,6 +37,7 @@ public partial class GameManger
     private TimedSteps? roleShieldTimer;
     private TimedSteps? roleMissTimer;
     private TimedSteps? goldLossTimer;
+    private TimedSteps? roleShotganTimer;
 
     /// <summary>Gold pickups pay double for the next eleven seconds of play.</summary>
     public void SetDoubleGold()
@@ -106,6 +109,20 @@ public partial class GameManger
         if (_shotganNum != null) _shotganNum.Color = new Color(1f, 1f, 0f, _shotganNum.Color.A);
         SetButtonSprite(ShotganImage, ShotganUsedSprite);
         SetShown(_shotganzz, true);
+        // A banner and the power-up sound, as the shield gets: arming the shotgun is a moment of its own.
+        ShowNotice(ShotganNotice, true);
+        PlayEffect(_GSaudio);
+        StartRoutine(RoleShotganTimerName, RoleShotganTimer());
+    }
+
+    /// <summary>The shotgun's banner goes after a second.</summary>
+    public IEnumerator RoleShotganTimer() =>
+        (roleShotganTimer ??= new TimedSteps().Wait(NoticeSeconds).Call(EndShotganNotice)).Start();
+
+    private void EndShotganNotice()
+    {
+        ShowNotice(ShotganNotice, false);
+        StopRoutines(RoleShotganTimerName);
     }
 
     /// <summary>A volley ended without a hit: the miss notice, and a moment later its sound.</summary>

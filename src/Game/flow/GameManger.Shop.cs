@@ -34,6 +34,7 @@ public partial class GameManger
             {
                 ChangeShopGold(-price);
                 store.SetIntData(_articlename, Owned);
+                PlayEffect(_purchaseAudio);
             }
         }
 
@@ -41,6 +42,7 @@ public partial class GameManger
         {
             if (GameData.Goldnum > GameData.ReadCap - 1) return;
             ChangeShopGold(price);
+            PlayEffect(_purchaseAudio);
         }
 
         if (article.Artictype == ArticleType.Item && GameData.Goldnum >= price)
@@ -52,6 +54,7 @@ public partial class GameManger
                 return;
             }
             ChangeShopGold(-price);
+            PlayEffect(_purchaseAudio);
         }
     }
 

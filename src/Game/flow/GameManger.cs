@@ -73,6 +73,9 @@ public partial class GameManger : Component, IEventHandler
     public AudioClip? _GSaudio;
     public AudioClip? _nokill;
 
+    /// <summary>Played when the shop hands something over: a character, an item or a gold pack.</summary>
+    public AudioClip? _purchaseAudio;
+
     /// <summary>The in-game panel; the level routine runs only while it is shown.</summary>
     public GameObject? gamepanel;
 
@@ -101,7 +104,7 @@ public partial class GameManger : Component, IEventHandler
     /// <summary>Element 0: the explosion effect.</summary>
     public Template[] pixs = [];
 
-    /// <summary>On-screen notices: 0 double gold, 1 shield, 2 miss, 3 gold loss.</summary>
+    /// <summary>On-screen notices: 0 double gold, 1 shield, 2 miss, 3 gold loss, 4 shotgun.</summary>
     public GameObject[] _uipixs = [];
 
     /// <summary>The camera's background, shown and hidden with the game panel.</summary>
@@ -112,6 +115,9 @@ public partial class GameManger : Component, IEventHandler
     public Label? shopgold;
     public Label? maxscore;
     public Label? overscore;
+
+    /// <summary>"NEW BEST" on the game-over window: shown when this game over raised the best score.</summary>
+    public GameObject? newBestBadge;
     public Label? _shieldNum;
     public Label? _reviveNum;
     public Label? _shotganNum;

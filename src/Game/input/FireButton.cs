@@ -6,7 +6,8 @@ namespace Manager.Controller;
 
 /// <summary>
 /// The button that aims and fires the player's weapon: the primary pointer button (a touch presses it too) and,
-/// on a TV box, the remote's OK as well: joystick button 0, P, or the extra OK key the scene names.
+/// on a TV box, the remote's OK as well: the gamepad's lower face button, Enter, Space, P, or the extra OK key
+/// the scene names.
 /// </summary>
 /// <remarks>
 /// Held while any of them is down; released in the frame the last of them comes up, so letting go of the mouse
@@ -23,14 +24,13 @@ public static class FireButton
     private static bool RemoteMode => GameData.roleConEnem == RoleConEnem.TV;
 
     private static bool RemoteOkHeld(InputState input, Key extraOk) =>
-        input.GetKey(Key.JoystickButton0) || input.GetKey(Key.P) || (extraOk != Key.None && input.GetKey(extraOk));
+        RemoteKeys.AnyHeld(input, RemoteKeys.Ok) || (extraOk != Key.None && input.GetKey(extraOk));
 
     private static bool WasHeld(InputState input, Key extraOk)
     {
         bool pointer = (input.GetMouseButton(0) && !input.GetMouseButtonDown(0)) || input.GetMouseButtonUp(0);
         if (pointer || !RemoteMode) return pointer;
-        return KeyWasHeld(input, Key.JoystickButton0) || KeyWasHeld(input, Key.P)
-            || (extraOk != Key.None && KeyWasHeld(input, extraOk));
+        return RemoteKeys.AnyWasHeld(input, RemoteKeys.Ok) || (extraOk != Key.None && KeyWasHeld(input, extraOk));
     }
 
     private static bool KeyWasHeld(InputState input, Key key) =>

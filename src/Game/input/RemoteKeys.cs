@@ -4,7 +4,8 @@ namespace Manager.Controller;
 
 /// <summary>
 /// What the remote's keys are on a keyboard and on a gamepad. A TV remote's arrows are the arrow keys or
-/// W, S, A, D, the gamepad's D-pad or its left stick; its back key is Escape or the gamepad's right face button.
+/// W, S, A, D, the gamepad's D-pad or its left stick; its OK is the gamepad's lower face button, Enter, Space
+/// or P; its back key is Escape or the gamepad's right face button.
 /// </summary>
 public static class RemoteKeys
 {
@@ -13,6 +14,20 @@ public static class RemoteKeys
     internal static readonly Key[] Left = [Key.LeftArrow, Key.A, Key.GamepadDpadLeft, Key.GamepadStickLeft];
     internal static readonly Key[] Right = [Key.RightArrow, Key.D, Key.GamepadDpadRight, Key.GamepadStickRight];
     internal static readonly Key[] Back = [Key.Escape, Key.JoystickButton1];
+
+    /// <summary>
+    /// OK: the gamepad's lower face button, and on a keyboard Enter and Space, the keys a desktop player reaches
+    /// for, besides P.
+    /// </summary>
+    internal static readonly Key[] Ok = [Key.JoystickButton0, Key.Enter, Key.Space, Key.P];
+
+    /// <summary>Every button and direction of the gamepad: pressing one of them makes the hints name the gamepad's buttons.</summary>
+    internal static readonly Key[] Gamepad =
+    [
+        Key.JoystickButton0, Key.JoystickButton1, Key.JoystickButton2, Key.JoystickButton3, Key.GamepadStart,
+        Key.GamepadDpadUp, Key.GamepadDpadDown, Key.GamepadDpadLeft, Key.GamepadDpadRight,
+        Key.GamepadStickUp, Key.GamepadStickDown, Key.GamepadStickLeft, Key.GamepadStickRight,
+    ];
 
     /// <summary>The gamepad's Start: pauses and resumes a run.</summary>
     public const Key Pause = Key.GamepadStart;
@@ -28,6 +43,25 @@ public static class RemoteKeys
         foreach (var key in keys)
         {
             if (input.GetKeyUp(key)) return true;
+        }
+        return false;
+    }
+
+    public static bool AnyHeld(InputState input, Key[] keys)
+    {
+        foreach (var key in keys)
+        {
+            if (input.GetKey(key)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Held in this frame or the one before, so let go in this frame counts: what a release needs to have been.</summary>
+    public static bool AnyWasHeld(InputState input, Key[] keys)
+    {
+        foreach (var key in keys)
+        {
+            if ((input.GetKey(key) && !input.GetKeyDown(key)) || input.GetKeyUp(key)) return true;
         }
         return false;
     }

@@ -61,6 +61,47 @@ public partial class TVcontroller
         }
     }
 
+    /// <summary>
+    /// One arrow's step from <paramref name="from"/>. A button may fill several neighbouring cells (a wide
+    /// button under two narrow ones), so a step that lands on the button it left goes on in the same direction
+    /// until it reaches another one; so does a step onto a button that is hidden (the shop's characters tab
+    /// during a run). A grid with no other shown button leaves the hand where it is.
+    /// </summary>
+    public (int row, int column) Step(ControllerArrowKeyEnem arrow, (int row, int column) from, Transform?[][] grid)
+    {
+        var start = ButtonAt(grid, from.row, from.column);
+        var at = from;
+        int cells = 0;
+        foreach (var row in grid) cells += row?.Length ?? 0;
+        for (int i = 0; i <= cells; i++)
+        {
+            at = arrow is ControllerArrowKeyEnem.down or ControllerArrowKeyEnem.right
+                ? GetNextButton(arrow, at, grid)
+                : GetLastButton(arrow, at, grid);
+            var landed = ButtonAt(grid, at.row, at.column);
+            if (start is null) return at;
+            if (!ReferenceEquals(landed, start) && Shown(landed)) return at;
+        }
+        return from;
+    }
+
+    /// <summary>The first cell in reading order whose button is shown, where a menu's hand starts; (0, 0) when none is.</summary>
+    private static (int row, int column) FirstShown(Transform?[][] grid)
+    {
+        for (int r = 0; r < grid.Length; r++)
+        {
+            var row = grid[r];
+            if (row is null) continue;
+            for (int c = 0; c < row.Length; c++)
+            {
+                if (Shown(row[c])) return (r, c);
+            }
+        }
+        return (0, 0);
+    }
+
+    private static bool Shown(Transform? button) => Exists(button) && button!.GameObject.ActiveInHierarchy;
+
     private static int RowLength(Transform?[][] grid, int row) => grid[row]?.Length ?? 0;
 
     /// <summary>

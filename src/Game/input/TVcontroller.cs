@@ -50,7 +50,7 @@ public partial class TVcontroller : Component
         SetHandShown(data, true);
     }
 
-    /// <summary>The current menu as a grid, or none; an unmoved hand is put on its first button.</summary>
+    /// <summary>The current menu as a grid, or none; an unmoved hand is put on its first shown button.</summary>
     public Transform?[][]? GetThisMamu()
     {
         var data = m_TVConData;
@@ -59,7 +59,11 @@ public partial class TVcontroller : Component
         int num = data.ManuNum;
         if (manus is null || num < 0 || num >= manus.Count) return null;
         var grid = CopyManu(manus[num]);
-        if (grid != null && !data.isMoveHand) PutHand(HandOf(data), grid, 0, 0);
+        if (grid != null && !data.isMoveHand)
+        {
+            var (row, column) = FirstShown(grid);
+            PutHand(HandOf(data), grid, row, column);
+        }
         return grid;
     }
 
@@ -82,7 +86,7 @@ public partial class TVcontroller : Component
     /// <summary>
     /// The (row, column) of the button under the hand. Positions match when they are equal to within a
     /// hundred-thousandth or agree to one decimal; of several matches the last in reading order wins. A hand on
-    /// no button is put on (0, 0), and (0, 0) is returned.
+    /// no button is put on the first shown one (reading order), and that place is returned.
     /// </summary>
     public (int row, int column) GetThisButton(Transform hand, Transform?[][] manuButtonArrays)
     {
@@ -101,7 +105,11 @@ public partial class TVcontroller : Component
                 matched = true;
             }
         }
-        if (!matched) PutHand(hand, manuButtonArrays, 0, 0);
+        if (!matched)
+        {
+            found = FirstShown(manuButtonArrays);
+            PutHand(hand, manuButtonArrays, found.row, found.column);
+        }
         return found;
     }
 
@@ -132,13 +140,13 @@ public partial class TVcontroller : Component
         if (data == null || hand is null) return;
         var input = Input;
         if (RemoteKeys.AnyReleased(input, RemoteKeys.Up))
-            MoveHand(hand, GetLastButton(ControllerArrowKeyEnem.up, GetThisButton(hand, thismanu), thismanu), thismanu);
+            MoveHand(hand, Step(ControllerArrowKeyEnem.up, GetThisButton(hand, thismanu), thismanu), thismanu);
         if (RemoteKeys.AnyReleased(input, RemoteKeys.Down))
-            MoveHand(hand, GetNextButton(ControllerArrowKeyEnem.down, GetThisButton(hand, thismanu), thismanu), thismanu);
+            MoveHand(hand, Step(ControllerArrowKeyEnem.down, GetThisButton(hand, thismanu), thismanu), thismanu);
         if (RemoteKeys.AnyReleased(input, RemoteKeys.Left))
-            MoveHand(hand, GetLastButton(ControllerArrowKeyEnem.left, GetThisButton(hand, thismanu), thismanu), thismanu);
+            MoveHand(hand, Step(ControllerArrowKeyEnem.left, GetThisButton(hand, thismanu), thismanu), thismanu);
         if (RemoteKeys.AnyReleased(input, RemoteKeys.Right))
-            MoveHand(hand, GetNextButton(ControllerArrowKeyEnem.right, GetThisButton(hand, thismanu), thismanu), thismanu);
+            MoveHand(hand, Step(ControllerArrowKeyEnem.right, GetThisButton(hand, thismanu), thismanu), thismanu);
         if (OkReleased(input, data.MIOkKeyCode))
         {
             var (row, column) = GetThisButton(hand, thismanu);
@@ -147,7 +155,7 @@ public partial class TVcontroller : Component
     }
 
     private static bool OkReleased(InputState input, Key extraOk) =>
-        input.GetKeyUp(Key.JoystickButton0) || (extraOk != Key.None && input.GetKeyUp(extraOk)) || input.GetKeyUp(Key.P);
+        RemoteKeys.AnyReleased(input, RemoteKeys.Ok) || (extraOk != Key.None && input.GetKeyUp(extraOk));
 
     /// <summary>The grid of <paramref name="manu"/>, copied into the grid kept for it, reshaped only when the menu's shape changed.</summary>
     private Transform?[][]? CopyManu(ArrarysManu? manu)

@@ -29,9 +29,13 @@ public sealed class Kit
             ArtNames.ShopTab(1, false), ArtNames.ShopTab(2, true), ArtNames.ShopTab(2, false)]);
         PauseSprites = Pick(art.Sprites, [ArtNames.IconPause, ArtNames.IconPaused]);
         NoticeSprites = Pick(art.Sprites, [ArtNames.NoticeDoubleGold, ArtNames.NoticeShield, ArtNames.NoticeMiss,
-            ArtNames.NoticeGoldLoss]);
+            ArtNames.NoticeGoldLoss, ArtNames.NoticeShotgun]);
         BackgroundMusic = [sounds[SoundNames.TitleMusic], sounds[SoundNames.GameMusic]];
+        ChargeTones = Array.ConvertAll(SoundNames.ChargeTones, name => sounds[name]);
     }
+
+    /// <summary>The weapons' charge tone, one clip per step of the rise, lowest first.</summary>
+    public AudioClip[] ChargeTones { get; }
 
     public static Kit Build(int seed = DefaultSeed)
     {

@@ -6,8 +6,9 @@ using Platform.Input;
 
 namespace Manager.UI;
 
-// The remote's Escape (back) key, which is also the gamepad's right face button, and the gamepad's Start,
-// which pauses a run. Phones have no such keys, so they only count on a TV box.
+// Escape (back), which is also the gamepad's right face button, and the gamepad's Start, which pauses a run.
+// They count in every control mode: on a desktop the keyboard is always there, and a player reaches for
+// Escape to pause or to close a window whether the mouse or the keyboard drives the game.
 public partial class UIManger
 {
     // Boxed once: the key can be pressed any number of times in a run.
@@ -21,7 +22,7 @@ public partial class UIManger
 
     protected override void Update()
     {
-        if (GameData.roleConEnem != RoleConEnem.TV) return;
+        InputDevice.Track(Input);
         if (RemoteKeys.AnyPressed(Input, RemoteKeys.Back)) OnEscape();
         else if (Input.GetKeyDown(RemoteKeys.Pause) && m_ThisUIName == UIName.UI_Panel_Game) OnEscape();
     }
@@ -38,7 +39,9 @@ public partial class UIManger
                 bus.DispachEvent(EnemEvent.UI_Win, UINameBoxes.Of(window));
                 break;
             case UIName.UI_Panel_Shop:
-                LeaveShop();
+                // The no-gold window over the shop is closed first, as a window is; the next Escape leaves.
+                if (IsWindowOpen(UIName.UI_Win_NoGold)) bus.DispachEvent(EnemEvent.UI_Win, UINameBoxes.Of(UIName.UI_Win_NoGold));
+                else LeaveShop();
                 break;
             case UIName.UI_Panel_Game:
                 if (GameData.gamenotpause)

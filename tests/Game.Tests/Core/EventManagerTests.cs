@@ -132,7 +132,8 @@ public sealed class EventManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_code_nobody_registered_logs_the_missing_listener_text_at_information_level()
+    [Trait("Decision", "no-listener-at-debug")]
+    public void A_code_nobody_registered_logs_the_missing_listener_text_at_debug_level()
     {
         Listen("other", EnemEvent.UI_Panel);
 
@@ -141,7 +142,7 @@ public sealed class EventManagerTests : IDisposable
         Assert.Empty(_journal);
         var entry = Assert.Single(_game.Logs.Entries);
         Assert.Equal("Did not add any IEventHandler of UI_Pop in EventManager!", entry.Message);
-        Assert.Equal(LogLevel.Information, entry.Level);
+        Assert.Equal(LogLevel.Debug, entry.Level);
     }
 
     [Fact]

@@ -107,7 +107,9 @@ public sealed class StartupTests
     [Theory]
     [InlineData(Key.JoystickButton0, Key.None)]
     [InlineData(Key.P, Key.None)]
-    [InlineData(Key.Enter, Key.Enter)]
+    [InlineData(Key.Enter, Key.None)]
+    [InlineData(Key.Space, Key.None)]
+    [InlineData(Key.X, Key.X)]
     public void On_a_tv_box_releasing_ok_leaves_the_start_page_for_remote_navigation(Key pressed, Key okKey)
     {
         using var flow = new FlowScene(RoleConEnem.TV, okKey);
@@ -132,7 +134,7 @@ public sealed class StartupTests
         using var flow = new FlowScene(RoleConEnem.TV);
         flow.Begin();
 
-        Tap(flow, Key.Enter);
+        Tap(flow, Key.X);
 
         Assert.True(flow.Manager.TVPage!.ActiveSelf);
         Assert.False(flow.Manager.TVHand!.ActiveSelf);

@@ -15,7 +15,8 @@ public sealed class FireButtonTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     /// <summary>
-    /// Frames separated by spaces; in each, what is held: M the pointer, P, J joystick button 0, E Enter, - nothing.
+    /// Frames separated by spaces; in each, what is held: M the pointer, P, J joystick button 0, E Enter, S Space, X the
+    /// key X, - nothing.
     /// Returns for every frame whether the button counts as held (1) and whether it was let go (1).
     /// </summary>
     private (string Held, string Released) Run(RoleConEnem mode, string frames, Key extraOk = Key.None)
@@ -30,6 +31,8 @@ public sealed class FireButtonTests : IDisposable
             Set(Key.P, frame.Contains('P'));
             Set(Key.JoystickButton0, frame.Contains('J'));
             Set(Key.Enter, frame.Contains('E'));
+            Set(Key.Space, frame.Contains('S'));
+            Set(Key.X, frame.Contains('X'));
             _game.RunFrames(1);
             held += FireButton.IsHeld(input, extraOk) ? '1' : '0';
             released += FireButton.IsReleased(input, extraOk) ? '1' : '0';
@@ -49,7 +52,7 @@ public sealed class FireButtonTests : IDisposable
     [InlineData(RoleConEnem.TV, "M M -", "110", "001")]
     [InlineData(RoleConEnem.TV, "MP P -", "110", "001")]     // letting go of the mouse while OK is down is no release
     [InlineData(RoleConEnem.TV, "P J -", "110", "001")]      // one OK handed to the other keeps the aim
-    [InlineData(RoleConEnem.TV, "E -", "00", "00")]          // Enter is OK only when the scene names it
+    [InlineData(RoleConEnem.TV, "X -", "00", "00")]          // another key is OK only when the scene names it
     [InlineData(RoleConEnem.Null, "P J -", "000", "000")]    // the touch control answers the finger alone
     [InlineData(RoleConEnem.Null, "M -", "10", "01")]
     [InlineData(RoleConEnem.Phone, "MP P -", "100", "010")]
@@ -62,6 +65,17 @@ public sealed class FireButtonTests : IDisposable
     [Fact]
     public void The_extra_OK_key_the_scene_names_counts_on_a_TV_box()
     {
-        Assert.Equal(("110", "001"), Run(RoleConEnem.TV, "E E -", Key.Enter));
+        Assert.Equal(("110", "001"), Run(RoleConEnem.TV, "X X -", Key.X));
+    }
+
+    [Theory]
+    [Trait("Decision", "ok-enter-space")]
+    [InlineData(RoleConEnem.TV, "E E -", "110", "001")]
+    [InlineData(RoleConEnem.TV, "S S -", "110", "001")]
+    [InlineData(RoleConEnem.TV, "E S -", "110", "001")]      // Enter handed to Space keeps the aim
+    [InlineData(RoleConEnem.Null, "E S -", "000", "000")]    // the touch control answers the finger alone
+    public void Enter_and_Space_are_OK_keys_in_the_remote_mode(RoleConEnem mode, string frames, string held, string released)
+    {
+        Assert.Equal((held, released), Run(mode, frames));
     }
 }

@@ -62,7 +62,9 @@ public sealed class TVInputMangerTests : IDisposable
     [Theory]
     [InlineData(Key.JoystickButton0, Key.None)]
     [InlineData(Key.P, Key.None)]
-    [InlineData(Key.Enter, Key.Enter)]       // the scene's extra OK key
+    [InlineData(Key.Enter, Key.None)]
+    [InlineData(Key.Space, Key.None)]
+    [InlineData(Key.X, Key.X)]               // the scene's extra OK key
     public void OK_clicks_the_button_under_the_hand_once(Key ok, Key extraOk)
     {
         _tv.Data.MIOkKeyCode = extraOk;
@@ -76,9 +78,9 @@ public sealed class TVInputMangerTests : IDisposable
     }
 
     [Fact]
-    public void Enter_is_no_OK_key_unless_the_scene_names_it()
+    public void Another_key_is_no_OK_key_unless_the_scene_names_it()
     {
-        _tv.Tap(Key.Enter);
+        _tv.Tap(Key.X);
 
         Assert.Empty(_tv.Clicked);
     }

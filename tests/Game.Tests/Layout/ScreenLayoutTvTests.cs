@@ -37,6 +37,9 @@ public class ScreenLayoutTvTests
         scene.Game.RunFrames(2);
 
         Assert.True(scene.Shown("RolePop"));
+        // The tab row is drawn on top, so the hand starts on its first tab and goes down to the strip.
+        Assert.Equal(scene.Object("Shop_Button_Role").Transform.Position, scene.Object("TVHand").Transform.Position);
+        scene.Press(Key.DownArrow);
         Assert.Equal(scene.Object("RolePopLeft").Transform.Position, scene.Object("TVHand").Transform.Position);
         scene.Press(Key.RightArrow);
         scene.Press(Key.P);

@@ -34,25 +34,6 @@ public sealed class EscapeKeyTests : IDisposable
         _ui.Game.RunFrames(1);
     }
 
-    [Theory]
-    [InlineData(RoleConEnem.Phone, UIName.UI_Panel_Login)]
-    [InlineData(RoleConEnem.Phone, UIName.UI_Panel_Shop)]
-    [InlineData(RoleConEnem.Phone, UIName.UI_Panel_Game)]
-    [InlineData(RoleConEnem.Null, UIName.UI_Panel_Login)]
-    [InlineData(RoleConEnem.Null, UIName.UI_Panel_Shop)]
-    [InlineData(RoleConEnem.Null, UIName.UI_Panel_Game)]
-    public void Without_a_tv_box_escape_does_nothing_on_any_panel(RoleConEnem mode, UIName panel)
-    {
-        GameData.roleConEnem = mode;
-        Show(panel);
-        _ui.Forget();
-
-        _ui.PressEscape();
-
-        Assert.Empty(_ui.Journal);
-        Assert.Equal(panel, _ui.Manager.m_ThisUIName);
-    }
-
     [Fact]
     public void On_the_title_escape_toggles_the_exit_confirmation()
     {

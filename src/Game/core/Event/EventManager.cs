@@ -75,7 +75,7 @@ public sealed class EventManager
     {
         if (!dicHandler.TryGetValue(type, out var list))
         {
-            Log.LogInformation("Did not add any IEventHandler of {EventType} in EventManager!", type);
+            Log.LogDebug("Did not add any IEventHandler of {EventType} in EventManager!", type);
             return;
         }
         for (int i = 0; i < list.Count; i++) list[i].OnEvent(type, data);

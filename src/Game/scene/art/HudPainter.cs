@@ -27,6 +27,7 @@ public static class HudPainter
         book.AddUi(ArtNames.NoticeShield, Notice("SHIELD UP", Palette.Teal, Palette.Blue));
         book.AddUi(ArtNames.NoticeMiss, Notice("MISS!", Palette.Red, Palette.Night));
         book.AddUi(ArtNames.NoticeGoldLoss, Notice("GOLD LOST", Palette.Neutral, Palette.Red));
+        book.AddUi(ArtNames.NoticeShotgun, Notice("SHOTGUN ON", Palette.Gold, Palette.Orange));
     }
 
     /// <summary>The shield emblem at size 0 (small) or 1 (large), centred on (cx, cy).</summary>

@@ -77,11 +77,15 @@ public static class ScreenPainter
             int top = (int)(100 + far.Sample(x) * 22);
             for (int y = top; y < ScreenHeight; y++) c.Set(x, y, theme.Far[y - top < 2 ? 3 : 2]);
         }
-        // Distant towers on the ridge, like the ones the duels are fought from.
+        // Distant towers on the ridge, like the ones the duels are fought from. The title's play button hides the
+        // band between the logo and the icon row as the landscape drifts under it, so each tower stands in a dip
+        // of the ridge and rises no higher than the button's top edge: none ever peeks out between the logo and
+        // the button.
         for (int i = 0; i < 6; i++)
         {
-            int x = (int)((i + 0.3f + (float)random.NextDouble() * 0.4f) * width / 6f);
-            int top = (int)(100 + far.Sample(x) * 22) - 24 - random.Next(12);
+            float spread = (float)random.NextDouble();
+            int x = LowestRidge(far, (int)((i + 0.15f) * width / 6f), (int)((i + 0.85f) * width / 6f), spread);
+            int top = Math.Max((int)(100 + far.Sample(x) * 22) - 10 - random.Next(6), TowerTopLimit);
             foreach (int wrap in new[] { -width, 0, width })
             {
                 c.Fill(x - 4 + wrap, top, 9, 40, theme.Far[1]);
@@ -101,6 +105,27 @@ public static class ScreenPainter
         return c;
     }
 
+    /// <summary>The highest a menu tower's wall may reach, in art pixels: its battlements, three above it, stay under the title's play button's top edge.</summary>
+    private const int TowerTopLimit = 97;
+
+    /// <summary>
+    /// The x between <paramref name="from"/> and <paramref name="to"/> where the ridge lies lowest; of places
+    /// nearly as low, <paramref name="spread"/> (0 to 1) picks one, so the towers do not all stand alike.
+    /// </summary>
+    private static int LowestRidge(PeriodicNoise ridge, int from, int to, float spread)
+    {
+        float lowest = float.MinValue;
+        for (int x = from; x < to; x++) lowest = Math.Max(lowest, ridge.Sample(x));
+        int first = -1, last = -1;
+        for (int x = from; x < to; x++)
+        {
+            if (ridge.Sample(x) < lowest - 0.05f) continue;
+            if (first < 0) first = x;
+            last = x;
+        }
+        return first + (int)(spread * (last - first));
+    }
+
     private static PixelCanvas StartPage(PixelCanvas logo, Random random)
     {
         var c = new PixelCanvas(ScreenWidth, ScreenHeight);
@@ -108,12 +133,7 @@ public static class ScreenPainter
         for (int i = 0; i < 90; i++)
             c.Set(random.Next(ScreenWidth), random.Next(ScreenHeight), i % 4 == 0 ? Palette.White : Palette.Night[3]);
         c.Blit(logo, ScreenWidth / 2 - logo.Width, 14, scale: 2);
-        // The remote's OK key beside the prompt says which button is meant.
-        int promptWidth = PixelFont.Measure("PRESS OK TO START");
-        int keyX = ScreenWidth / 2 - promptWidth / 2 - 14;
-        c.Disc(keyX, 151.5f, 6f, Palette.Ink);
-        c.ShadedEllipse(keyX, 151.5f, 5f, 5f, Palette.Green, 0.1f);
-        TextBadge.DrawCentred(c, "PRESS OK TO START", ScreenWidth / 2, 146, Palette.Gold, 1);
+        // The prompt is a caption over the page, so it can name the key of the device in use.
         return c;
     }
 

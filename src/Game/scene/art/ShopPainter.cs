@@ -93,8 +93,33 @@ public static class ShopPainter
         figure.Outline(Palette.Ink);
         var weapon = WeaponPainter.Paint(look);
         var (hx, hy) = RolePainter.HandPoint(look);
-        int ox = 8, oy = 12;
+        int oy = 12;
+        int weaponX = hx - weapon.GripX;
+        // The figure and its weapon keep clear of the picture's frame (x 4 to 43): a long gun used to touch
+        // it. They stand at x 8 unless the weapon would come closer than two pixels to the right edge, and
+        // then move left as far as the figure's own left edge allows.
+        int left = Math.Min(OpaqueLeft(figure), weaponX + OpaqueLeft(weapon.Canvas));
+        int right = Math.Max(OpaqueRight(figure), weaponX + OpaqueRight(weapon.Canvas));
+        int ox = 8;
+        const int lastAllowed = CardWidth - 7, firstAllowed = 6;
+        if (ox + right > lastAllowed) ox = Math.Max(lastAllowed - right, firstAllowed - left);
         card.Blit(figure, ox, oy);
-        card.Blit(weapon.Canvas, ox + hx - weapon.GripX, oy + hy - weapon.GripY);
+        card.Blit(weapon.Canvas, ox + weaponX, oy + hy - weapon.GripY);
+    }
+
+    private static int OpaqueLeft(PixelCanvas c)
+    {
+        for (int x = 0; x < c.Width; x++)
+            for (int y = 0; y < c.Height; y++)
+                if (c.Pixels[y * c.Width + x].A > 0) return x;
+        return c.Width;
+    }
+
+    private static int OpaqueRight(PixelCanvas c)
+    {
+        for (int x = c.Width - 1; x >= 0; x--)
+            for (int y = 0; y < c.Height; y++)
+                if (c.Pixels[y * c.Width + x].A > 0) return x;
+        return -1;
     }
 }

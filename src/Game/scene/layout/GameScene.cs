@@ -44,6 +44,7 @@ public static class GameScene
             game.m_GameVictory_audio = kit.Sound(SoundNames.Victory);
             game._GSaudio = kit.Sound(SoundNames.PowerUp);
             game._nokill = kit.Sound(SoundNames.Miss);
+            game._purchaseAudio = kit.Sound(SoundNames.Purchase);
 
             WorldLayout.Build(scene, kit, game);
             ScreenLayout.Build(scene, kit, game, ui);

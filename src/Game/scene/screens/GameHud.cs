@@ -27,9 +27,17 @@ internal static class GameHud
     /// <summary>
     /// Two rows of notices over the play column, so that notices up at the same time never cover each other: a
     /// shield raised just before a volley that misses shows both. The power-ups (double gold, shield) take the
-    /// upper row, the bad news (miss, coins dropped) the lower one.
+    /// upper row, the bad news (miss, coins dropped) the lower one; the shotgun, which a player often arms
+    /// right after raising a shield, a third row below them.
     /// </summary>
-    private static readonly float[] NoticeRowsY = [250f, 250f, 170f, 170f];
+    private static readonly float[] NoticeRowsY = [250f, 250f, 170f, 170f, 90f];
+
+    private const string KeyboardHint = "HOLD ENTER TO AIM\nLET GO TO FIRE\nQ SHIELD  E SHOTGUN\nESC PAUSE";
+    private const string GamepadHint = "HOLD A TO AIM\nLET GO TO FIRE\nX SHIELD  Y SHOTGUN\nSTART PAUSE";
+
+    // With the mouse only the pause has a key: Escape, or the gamepad's Start.
+    private const string PointerHint = "HOLD TO AIM\nLET GO TO FIRE\nESC PAUSE";
+    private const string PointerGamepadHint = "HOLD TO AIM\nLET GO TO FIRE\nSTART PAUSE";
 
     public static UIGame Build(Scene scene, Kit kit, Transform canvas, GameManger game, UIManger ui, TvMenus menus)
     {
@@ -37,12 +45,19 @@ internal static class GameHud
         var root = panel.Transform;
         game.gamepanel = panel;
         ColumnEdges(scene, root);
+        var flash = Ui.Flat(scene, "KillFlash", root, Color.White.WithAlpha(0f), Vector2.Zero, new Vector2(405f, Application.VirtualHeight));
+        flash.GameObject.SetActive(false);
+        panel.AddComponent(new KillFlash { _flash = flash });
 
         game.gamegold = Plate(scene, root, "GoldPlate", kit.Sprite(ArtNames.HudGoldPlate), 285f);
         game.gamescore = Plate(scene, root, "ScorePlate", kit.Sprite(ArtNames.HudScorePlate), 215f);
-        // The remote has no HUD buttons to touch, so its hint also names the item keys.
-        string hint = game.m_RoleConEnem == RoleConEnem.TV ? "HOLD OK TO AIM\nLET GO TO FIRE\nQ SHIELD   E SHOTGUN" : "HOLD TO AIM\nLET GO TO FIRE";
-        Ui.Caption(scene, "ControlsHint", root, hint, new Vector2(-SideMiddle, -270f), new Vector2(360f, 90f), 20, Ui.Dim);
+        // The remote has no HUD buttons to touch, so its hint names the item keys too, of the keyboard or of
+        // the gamepad, whichever is in use.
+        var hintAt = new Vector2(-SideMiddle, -262f);
+        var hintSize = new Vector2(360f, 110f);
+        if (game.m_RoleConEnem == RoleConEnem.TV)
+            Ui.DeviceCaption(scene, "ControlsHint", root, KeyboardHint, GamepadHint, hintAt, hintSize, 20, Ui.Dim);
+        else Ui.DeviceCaption(scene, "ControlsHint", root, PointerHint, PointerGamepadHint, hintAt, hintSize, 20, Ui.Dim);
 
         var pause = Ui.IconButton(scene, "Game_Button_Pause", root, kit.PauseSprites[0], new Vector2(SideMiddle + 150f, 285f));
         game.TVPauseButton = pause.GameObject;
@@ -75,6 +90,7 @@ internal static class GameHud
         ui._gamesprites = [hud[0], hud[1], hud[2], hud[3], hud[4], hud[5]];
 
         game._uipixs = Notices(scene, root, kit);
+        FloatingNumbersOver(scene, panel, new Vector2(-SideMiddle + 120f, 215f));
         RunWindows.Build(scene, kit, root, game, menus);
         return panel.AddComponent(new UIGame { thisUIName = UIName.UI_Panel_Game, m_UIManger = ui });
     }
@@ -132,11 +148,28 @@ internal static class GameHud
         return cover.GameObject;
     }
 
-    /// <summary>Double gold, shield, miss and gold loss, over the play column; each hidden until the run shows it.</summary>
+    /// <summary>The "+N" pool for coins and the score, over the column and the panels; the score's rises from <paramref name="scoreAt"/>.</summary>
+    private static void FloatingNumbersOver(Scene scene, GameObject panel, Vector2 scoreAt)
+    {
+        const int pool = 16;
+        var numbers = new Label[pool];
+        var shadows = new Label[pool];
+        var size = new Vector2(120f, 40f);
+        for (int i = 0; i < pool; i++)
+        {
+            shadows[i] = Ui.Text(scene, "FloatingNumberShadow", panel.Transform, "", Vector2.Zero, size, 30, Ui.Ink);
+            numbers[i] = Ui.Text(scene, "FloatingNumber", panel.Transform, "", Vector2.Zero, size, 30, Ui.Gold);
+            shadows[i].GameObject.SetActive(false);
+            numbers[i].GameObject.SetActive(false);
+        }
+        panel.AddComponent(new FloatingNumbers { _numbers = numbers, _shadows = shadows, scoreAt = scoreAt, coinColor = Ui.Gold, scoreColor = Ui.Cream });
+    }
+
+    /// <summary>Double gold, shield, miss, gold loss and shotgun, over the play column; each hidden until the run shows it.</summary>
     private static GameObject[] Notices(Scene scene, Transform root, Kit kit)
     {
-        var notices = new GameObject[4];
-        string[] names = ["NoticeDoubleGold", "NoticeShield", "NoticeMiss", "NoticeGoldLoss"];
+        var notices = new GameObject[5];
+        string[] names = ["NoticeDoubleGold", "NoticeShield", "NoticeMiss", "NoticeGoldLoss", "NoticeShotgun"];
         for (int i = 0; i < notices.Length; i++)
         {
             notices[i] = Ui.Picture(scene, names[i], root, kit.NoticeSprites[i], new Vector2(0f, NoticeRowsY[i])).GameObject;

@@ -33,6 +33,7 @@ internal static class RunWindows
         var root = window.Transform;
         game.overscore = ScoreLine(scene, root, "Score", "SCORE", 110f, Ui.Cream);
         game.maxscore = ScoreLine(scene, root, "Best", "BEST", 30f, Ui.Gold);
+        game.newBestBadge = NewBestBadge(scene, root, new Vector2(-58f, 30f));
         Ui.Caption(scene, "GameOverHint", root, "A REVIVE PICKS UP THE DUEL WHERE YOU FELL", new Vector2(0f, -50f),
             new Vector2(640f, 24f), 20, Ui.Dim);
 
@@ -40,6 +41,16 @@ internal static class RunWindows
         Ui.Picture(scene, "Button_ReviveHeart", revive.Transform, kit.HudSprites[4], new Vector2(-86f, 4f), 0.5f);
         var leave = Ui.PlateButton(scene, kit, "Button_MainManu", root, "MAIN MENU", new Vector2(150f, -135f), 1f, 30);
         menus.AddWindow(window, [revive, leave]);
+    }
+
+    /// <summary>A red ribbon between the best score's caption and its number, shown only when this game over raised it.</summary>
+    private static GameObject NewBestBadge(Scene scene, Transform window, Vector2 at)
+    {
+        var plate = Ui.Flat(scene, "NewBestBadge", window, new Platform.Graphics.Color(0.62f, 0.1f, 0.12f), at, new Vector2(140f, 28f));
+        Ui.Caption(scene, "NewBestCaption", plate.Transform, "NEW BEST!", new Vector2(0f, 1f), new Vector2(140f, 28f), 20, Ui.Gold);
+        plate.GameObject.AddComponent<BadgePulse>();
+        plate.GameObject.SetActive(false);
+        return plate.GameObject;
     }
 
     private static Label ScoreLine(Scene scene, Transform window, string name, string caption, float y, Platform.Graphics.Color color)

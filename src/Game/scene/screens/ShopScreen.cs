@@ -60,10 +60,13 @@ internal static class ShopScreen
         game._reviveNum1 = items.OwnedCounts[GameManger.ReviveArticle];
         ui._reviveNum1 = game._reviveNum1;
 
+        // The remote's grid follows the picture: the tabs and the close button along the top, the arrows and the
+        // purchase button below them. The purchase button, under the middle of the tabs, fills two cells, so
+        // each tab has a button below it and the arrows stand under the first tab and the close button.
         Component[] tabRow = [tabs[0], tabs[1], tabs[2], close];
-        menus.AddWindow(roles.Pop, [roles.Left, rolePurchase, roles.Right, close], tabRow);
-        menus.AddWindow(gold.Pop, [gold.Left, take, gold.Right, close], tabRow);
-        menus.AddWindow(items.Pop, [items.Left, buy, items.Right, close], tabRow);
+        menus.AddWindow(roles.Pop, tabRow, [roles.Left, rolePurchase, rolePurchase, roles.Right]);
+        menus.AddWindow(gold.Pop, tabRow, [gold.Left, take, take, gold.Right]);
+        menus.AddWindow(items.Pop, tabRow, [items.Left, buy, buy, items.Right]);
 
         // Built after the shop window, so its curtain does not dim the gold the player is spending.
         var goldPlate = Ui.Picture(scene, "ShopGoldPlate", root, kit.Sprite(ArtNames.HudGoldPlate), new Vector2(-500f, 305f));

@@ -33,6 +33,7 @@ internal static class TitleScreen
         menus.AddPage(panel, [start, shop, sound, exit]);
 
         BuildSaveNotice(scene, root);
+        BuildBestScore(scene, kit, root);
 
         // Which build this is, small in the corner, for bug reports and replays.
         Ui.Caption(scene, "VersionCaption", root, scene.Engine.Application.Version, new Vector2(-504f, -344f),
@@ -49,6 +50,16 @@ internal static class TitleScreen
         var button = Ui.IconButton(scene, name, parent, icon, new Vector2(x, IconRowY));
         Ui.Caption(scene, name + "Caption", parent, caption, new Vector2(x, IconRowY - 62f), new Vector2(140f, 24f), 20, Ui.Cream);
         return button;
+    }
+
+    // The best score in the top right corner, on the star plate the run's score wears.
+    private static void BuildBestScore(Scene scene, Kit kit, Transform panel)
+    {
+        var plate = Ui.Picture(scene, "TitleBestPlate", panel, kit.Sprite(ArtNames.HudScorePlate), new Vector2(500f, 305f));
+        var number = Ui.Text(scene, "TitleBestNumber", plate.Transform, "0", new Vector2(22f, 2f), new Vector2(120f, 40f), 30,
+            Ui.Cream, TextAlignment.MiddleRight);
+        Ui.Caption(scene, "TitleBestCaption", panel, "BEST SCORE", new Vector2(500f, 262f), new Vector2(200f, 24f), 20, Ui.Cream);
+        plate.GameObject.AddComponent(new BestScoreView { _number = number });
     }
 
     // Along the bottom edge, under the icon row, where it hides nothing the player needs.

@@ -34,12 +34,18 @@ internal static class TvNavigation
 
         var page = Ui.Picture(scene, "TVPage", root, kit.Sprite(ArtNames.TvStartPage), Vector2.Zero);
         page.RaycastTarget = true;
-        var hand = Ui.Picture(scene, "TVHand", root, kit.Sprite(ArtNames.TvHand), Vector2.Zero);
-        hand.GetComponent<RectTransform>()!.Pivot = Fingertip;
+        Ui.DeviceCaption(scene, "TVPagePrompt", page.Transform, "PRESS ENTER TO START", "PRESS A TO START", new Vector2(0f, -240f),
+            new Vector2(900f, 50f), 40, Ui.Gold);
+        // The hand object stands on the button's middle; its picture is drawn beside the button (HandPlacement).
+        var handSprite = kit.Sprite(ArtNames.TvHand);
+        var hand = Ui.Rect(scene, "TVHand", root, Vector2.Zero, handSprite.WorldSize);
+        var picture = Ui.Picture(scene, "TVHandPicture", hand.Transform, handSprite, Vector2.Zero).GetComponent<RectTransform>()!;
+        picture.Pivot = Fingertip;
 
         var input = scene.CreateObject("TVInputManger");
         var data = input.AddComponent(new TVConData { m_hand = hand.GameObject });
         menus.Fill(data);
+        hand.GameObject.AddComponent(new HandPlacement { m_TVConData = data, _picture = picture });
         var controller = input.AddComponent(new TVcontroller { m_TVConData = data });
         input.AddComponent(new TVInputManger { m_TVCon = controller });
         input.AddComponent<RemoteItemKeys>();

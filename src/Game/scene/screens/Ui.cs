@@ -84,6 +84,19 @@ internal static class Ui
     }
 
     /// <summary>
+    /// A caption that names the keys of the device in use: <paramref name="keyboardText"/> until a gamepad button
+    /// is pressed, <paramref name="gamepadText"/> from then until a key is.
+    /// </summary>
+    public static Label DeviceCaption(Scene scene, string name, Transform parent, string keyboardText, string gamepadText,
+        Vector2 at, Vector2 size, int fontSize, Color color)
+    {
+        var shadow = Text(scene, name + "Shadow", parent, keyboardText, at + ShadowOffset, size, fontSize, Ink);
+        var label = Text(scene, name, parent, keyboardText, at, size, fontSize, color);
+        label.GameObject.AddComponent(new DeviceHint { _labels = [shadow, label], keyboardText = keyboardText, gamepadText = gamepadText });
+        return label;
+    }
+
+    /// <summary>
     /// A plate button with a caption, named as the screen that wires it expects: green, or red for an answer
     /// that cannot be taken back. Scale 1 is the kit's full size (224 x 72); windows use 0.75.
     /// </summary>

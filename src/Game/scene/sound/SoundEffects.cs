@@ -69,7 +69,26 @@ public static class SoundEffects
             new(new Tone(Waveform.Noise, Envelope.Pluck(0.15f), 0.5f, LowPass: 2000f), 4000f, 0.05f));
         yield return Make(SoundNames.Jump, noise, 0.6f,
             new EffectLayer(new Tone(Waveform.Square, new Envelope(0.005f, 0.05f, 0.6f, 0.04f), Duty: 0.5f, SlideRatio: 2.3f), 300f, 0.1f));
+        // A coin's clink, then a bright two-note chime: the shop took the gold and handed something over.
+        yield return Make(SoundNames.Purchase, noise, 0.7f,
+            EffectLayer.Note(Blip, 79, 0.04f, 0f),
+            EffectLayer.Note(Blip, 86, 0.04f, 0.05f),
+            EffectLayer.Note(Bell, 84, 0.18f, 0.1f),
+            EffectLayer.Note(Bell, 91, 0.22f, 0.16f, 0.7f));
+        // The charge tone: short overlapping steps a whole tone apart, soft, so a long hold hums rather than beeps.
+        for (int i = 0; i < SoundNames.ChargeTones.Length; i++)
+        {
+            yield return Make(SoundNames.ChargeTones[i], noise, ChargePeak,
+                EffectLayer.Note(ChargeHum, 55 + 2 * i, 0.09f, 0f),
+                EffectLayer.Note(ChargeEdge, 67 + 2 * i, 0.09f, 0f, 0.35f));
+        }
     }
+
+    /// <summary>Well under the other effects: it sounds under the music for as long as the player holds.</summary>
+    private const float ChargePeak = 0.32f;
+
+    private static readonly Tone ChargeHum = new(Waveform.Triangle, new Envelope(0.012f, 0.03f, 0.85f, 0.05f), VibratoDepth: 0.3f, VibratoRate: 9f);
+    private static readonly Tone ChargeEdge = new(Waveform.Square, new Envelope(0.012f, 0.03f, 0.6f, 0.05f), Duty: 0.25f, LowPass: 2500f);
 
     private static EffectLayer[] Arpeggio(Tone tone, int[] notes, float spacing, float held)
     {

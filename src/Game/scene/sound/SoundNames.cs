@@ -42,6 +42,25 @@ public static class SoundNames
 
     public const string Jump = "sfx_jump";
 
+    /// <summary>Something bought in the shop, or a gold pack taken.</summary>
+    public const string Purchase = "sfx_purchase";
+
+    /// <summary>How many steps the charge tone rises in while the weapon is raised from flat to straight up.</summary>
+    private const int ChargeSteps = 10;
+
+    /// <summary>
+    /// The charge tone's steps while the weapon rises, lowest first: step i plays as the aim passes i tenths of
+    /// the way up, so the pitch follows the aim.
+    /// </summary>
+    public static readonly string[] ChargeTones = MakeChargeNames();
+
+    private static string[] MakeChargeNames()
+    {
+        var names = new string[ChargeSteps];
+        for (int i = 0; i < names.Length; i++) names[i] = "sfx_charge_" + i;
+        return names;
+    }
+
     /// <summary>Music for the title and shop panels (the UI manager's background clip 0).</summary>
     public const string TitleMusic = "music_title";
 

@@ -96,6 +96,7 @@ public sealed class PlayerTemplates
         weapon.bullet = _shots.For(rig.Shot);
         weapon.bulletNum = 1;
         weapon.bulletaudio = _kit.FireSound(rig.Shot);
+        weapon.chargeTones = _kit.ChargeTones;
         return weapon;
     }
 
