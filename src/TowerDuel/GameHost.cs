@@ -53,6 +53,10 @@ public static class GameHost
             }
         }
 
+        // One copy at a time saves into a data folder. A replay with no --data-dir keeps nothing and needs none,
+        // nor does the gallery, which neither plays nor saves.
+        using var dataFolder = options.Gallery ? null : TakeDataFolder(options, replay is not null, log);
+
         var kit = Task.Run(kitCache.Load);
         // Said from a worker: the log's first line costs its formatter's start, which neither the rehearsal
         // nor the first frame need wait for.
@@ -64,12 +68,13 @@ public static class GameHost
         var rehearsal = options.Headless || options.Gallery
             ? Task.CompletedTask
             : Task.Run(() => SceneRehearsal.Run(kit.Result, options));
-        var opening = Task.Run(() => replay is null ? OpenPrefs(options, log) : SessionReplay.PrefsFor(replay.Header, options.DataDir, log));
+        var opening = Task.Run(() => replay is not null ? SessionReplay.PrefsFor(replay.Header, dataFolder, log)
+            : options.Gallery ? new MemoryPreferenceStore() : OpenPrefs(dataFolder, log));
 
         IBackend backend;
         try
         {
-            backend = options.Headless ? new HeadlessBackend() : DesktopBackendFactory.Create(options, logs);
+            backend = options.Headless ? new HeadlessBackend() : DesktopBackendFactory.Create(options, logs, ownsDataFolder: dataFolder?.HeldElsewhere != true);
         }
         catch (DisplayUnavailableException e)
         {
@@ -126,12 +131,17 @@ public static class GameHost
         }
     }
 
-    private static IPreferenceStore OpenPrefs(LaunchOptions options, ILogger log)
+    private static DataFolderLock? TakeDataFolder(LaunchOptions options, bool replaying, ILogger log)
     {
-        if (DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable) is string dataDir)
-        {
-            return new FilePreferenceStore(Path.Combine(dataDir, DataFolder.PrefsFileName), log);
-        }
+        string? folder = replaying
+            ? options.DataDir is string given ? Path.GetFullPath(given) : null
+            : DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
+        return folder is null ? null : DataFolderLock.Take(folder, log);
+    }
+
+    private static IPreferenceStore OpenPrefs(DataFolderLock? dataFolder, ILogger log)
+    {
+        if (dataFolder is not null) return dataFolder.OpenPrefs(log);
         log.LogWarning("There is no folder to keep preferences in (no home folder is known); this session is not saved");
         return new MemoryPreferenceStore { SavingProblem = "there is no folder to keep it in" };
     }

@@ -33,6 +33,9 @@ public sealed partial class FilePreferenceStore : IPreferenceStore
     // Saving is off for the whole session: the file is there but could not be read, or not moved aside.
     private bool _savingDisabled;
 
+    // Another process owns the file: nothing here may change it, whatever it holds.
+    private readonly bool _notOwned;
+
     // The file on disk holds something the next save will drop or replace: copy it aside first.
     private bool _copyAsideBeforeSaving;
     private long _retryAfterTimestamp;
@@ -41,15 +44,37 @@ public sealed partial class FilePreferenceStore : IPreferenceStore
     private string? _readProblem;
 
     public FilePreferenceStore(string path, ILogger log, TimeProvider? time = null)
+        : this(path, log, time, notOwnedBecause: null)
+    {
+    }
+
+    private FilePreferenceStore(string path, ILogger log, TimeProvider? time, string? notOwnedBecause)
     {
         FilePath = path;
         _log = log;
         _time = time ?? TimeProvider.System;
         _temporaryPath = TemporaryFileSweep.TemporaryPath(path, Environment.ProcessId);
-        int swept = TemporaryFileSweep.Run(path, _time.GetUtcNow().UtcDateTime);
-        if (swept > 0) _log.LogInformation("Removed {Count} temporary file(s) left by earlier saves beside {Path}", swept, path);
+        if (notOwnedBecause is not null)
+        {
+            // The folder's owner sweeps it and decides what becomes of a damaged file; this session only reads.
+            _notOwned = true;
+            DisableSaving(notOwnedBecause);
+        }
+        else
+        {
+            int swept = TemporaryFileSweep.Run(path, _time.GetUtcNow().UtcDateTime);
+            if (swept > 0) _log.LogInformation("Removed {Count} temporary file(s) left by earlier saves beside {Path}", swept, path);
+        }
         Load();
     }
+
+    /// <summary>
+    /// The store on a file another process keeps (another copy of the game on the same folder): it reads what
+    /// is there and never writes, moves, copies or sweeps anything; <see cref="SavingProblem"/> is
+    /// <paramref name="reason"/> from the start.
+    /// </summary>
+    public static FilePreferenceStore WithoutSaving(string path, string reason, ILogger log, TimeProvider? time = null) =>
+        new(path, log, time, reason);
 
     public string FilePath { get; }
 
@@ -106,6 +131,8 @@ public sealed partial class FilePreferenceStore : IPreferenceStore
     /// <summary>One more try whatever the wait, for the way out. True when nothing written is left unsaved.</summary>
     public bool SaveNow()
     {
+        // A session on a folder another copy owns keeps nothing, changed or not.
+        if (_notOwned) return false;
         if (!IsDirty) return true;
         if (_savingDisabled) return false;
         return TrySave();

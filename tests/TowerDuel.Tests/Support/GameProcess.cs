@@ -56,6 +56,13 @@ public sealed class GameProcess : IDisposable
         return (_process.ExitCode, _error.Result);
     }
 
+    /// <summary>Ends the game at once, as SIGKILL does: nothing of its own runs on the way out.</summary>
+    public void Kill()
+    {
+        _process.Kill();
+        _process.WaitForExit();
+    }
+
     public void Signal(string name)
     {
         using var kill = Process.Start("kill", [$"-{name}", Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
