@@ -8,8 +8,8 @@ namespace Platform.Prefs;
 /// file found under their names can make the start wait or eat the memory: a named pipe opened the ordinary
 /// way waits for a writer that may never come, and a device reads on for ever. On Unix the file is opened
 /// non-blocking; what cannot seek (a pipe, a socket, a terminal) is refused before a byte is read, as is a
-/// file larger than its reader expects; and a whole read must end where the file's size says it does, which a
-/// device such as /dev/zero never does.
+/// file larger than its reader expects; and a file must end where its size says it does, which a device such
+/// as /dev/zero never does.
 /// </summary>
 public static partial class RegularFile
 {
@@ -30,6 +30,12 @@ public static partial class RegularFile
             // Pipes, sockets and terminals cannot seek; a plain file always can.
             if (!stream.CanSeek) throw new IOException("it is not a regular file");
             if (stream.Length > maxBytes) throw new IOException($"it is larger than {Describe(maxBytes)}");
+            // A device reports no size and reads on regardless; an empty file has nothing to read.
+            if (stream.Length == 0)
+            {
+                if (stream.ReadByte() != -1) throw new IOException(NotRegular);
+                stream.Position = 0;
+            }
             return stream;
         }
         catch
@@ -46,9 +52,11 @@ public static partial class RegularFile
         using var stream = OpenForReading(path, maxBytes);
         var bytes = GC.AllocateUninitializedArray<byte>((int)stream.Length);
         stream.ReadExactly(bytes);
-        if (stream.ReadByte() != -1) throw new IOException("it is not a regular file (it reads on past its size)");
+        if (stream.ReadByte() != -1) throw new IOException(NotRegular);
         return bytes;
     }
+
+    private const string NotRegular = "it is not a regular file (it reads on past its size)";
 
     private static string Describe(long bytes) =>
         bytes >= 1024 * 1024 ? $"{bytes / (1024 * 1024)} MiB" : bytes >= 1024 ? $"{bytes / 1024} KiB" : $"{bytes} bytes";
