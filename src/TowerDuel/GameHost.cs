@@ -2,6 +2,7 @@ using Microsoft.Extensions.Logging;
 using Platform;
 using Platform.Backends;
 using Platform.Prefs;
+using Platform.Raylib;
 using Platform.Replay;
 using TowerDuel.Replays;
 
@@ -83,6 +84,7 @@ public static class GameHost
             return ExitCodes.NoDisplay;
         }
 
+        var window = backend as RaylibBackend;
         var prefs = opening.Result;
         int? seed = options.Seed;
         try
@@ -105,17 +107,41 @@ public static class GameHost
             WaitForRehearsal(rehearsal, log);
             using var engine = new Engine(backend, prefs, logs, seed);
             using var signals = new QuitSignals(engine);
+            if (window is not null) window.DisplayLost = reason => LeaveAfterLostDisplay(reason, engine, backend, logs, log, Finish);
             engine.ShowColliders = options.PhysicsDebug;
             engine.Application.Version = GameVersion.Short;
             SceneLoader.Load(engine, options, kit.Result);
             RunFrames(engine, options, screenshot, log);
             signalled = signals.ExitCode;
         }
-        kitReported.Wait();
-        kitCache.FinishWriting(log);
-        if (replay is not null) Console.WriteLine(SessionReplay.Summary(prefs));
-        string? recordingProblem = (backend as RecordingBackend)?.RecordingProblem;
-        return ExitCode(prefs, screenshot, recordingProblem is null ? null : (options.RecordPath!, recordingProblem), signalled, log);
+        return Finish(signalled);
+
+        // Every way out of a session that ran ends here, once the engine (which saves) and the backend (which
+        // closes the recording) are disposed: the normal end, a signal, a lost display.
+        int Finish(int? stoppedBy)
+        {
+            kitReported.Wait();
+            kitCache.FinishWriting(log);
+            if (replay is not null) Console.WriteLine(SessionReplay.Summary(prefs));
+            string? recordingProblem = (backend as RecordingBackend)?.RecordingProblem;
+            return ExitCode(prefs, screenshot, recordingProblem is null ? null : (options.RecordPath!, recordingProblem), stoppedBy, log);
+        }
+    }
+
+    /// <summary>
+    /// The display went away under the window. The window call that noticed cannot unwind, so the way out is
+    /// taken from inside it: the same disposals and <paramref name="finish"/> as any other end, with the code
+    /// of a lost display, and the process ends here.
+    /// </summary>
+    private static void LeaveAfterLostDisplay(string reason, Engine engine, IBackend backend, ILoggerFactory logs, ILogger log,
+        Func<int?, int> finish)
+    {
+        log.LogError("{Reason} The session ends here", reason);
+        engine.Dispose();
+        backend.Dispose();
+        int code = finish(ExitCodes.DisplayLost);
+        logs.Dispose(); // writes out the queued lines
+        Environment.Exit(code);
     }
 
     private static void WaitForRehearsal(Task rehearsal, ILogger log)
@@ -151,7 +177,7 @@ public static class GameHost
         int? signalled, ILogger log)
     {
         // The engine's own last save has run; one more try here does not wait out the pause after a failure.
-        bool saved = prefs is FilePreferenceStore file ? file.SaveNow() : prefs.SavingProblem is null;
+        bool saved = prefs.SaveNow();
         if (!saved)
         {
             log.LogError("This session's progress could not be saved ({Problem})", prefs.SavingProblem ?? "the save failed");
