@@ -19,7 +19,7 @@ public sealed partial class DisplayProbeTests
     [XvfbFact]
     public void While_the_probe_is_held_the_server_keeps_what_a_client_that_left_made_and_loses_it_once_empty_on_purpose()
     {
-        using var server = BareXServer.Start();
+        using var server = XServer.Start();
 
         Assert.Null(DisplayCheck.WhyNoDisplay(Lookup(server.Display), out var probe));
         Assert.NotNull(probe);
@@ -38,7 +38,7 @@ public sealed partial class DisplayProbeTests
     [XvfbFact]
     public void The_plain_check_leaves_nothing_open_behind_it()
     {
-        using var server = BareXServer.Start();
+        using var server = XServer.Start();
         InternMarkerAndStay(server.Display, out nint keeper);
         try
         {
@@ -56,7 +56,7 @@ public sealed partial class DisplayProbeTests
     [XvfbFact]
     public void A_display_without_opengl_is_refused_before_the_window_library_tries_it_on_purpose()
     {
-        using var server = BareXServer.Start("-extension", "GLX");
+        using var server = XServer.Start("-extension", "GLX");
 
         string? why = DisplayCheck.WhyNoDisplay(Lookup(server.Display), out var probe);
 
@@ -114,46 +114,4 @@ public sealed partial class DisplayProbeTests
 
     [LibraryImport("libX11.so.6")]
     private static partial int XCloseDisplay(nint display);
-
-    /// <summary>An X server of the test's own with no other client, as a bare Xvfb under a script is.</summary>
-    private sealed class BareXServer : IDisposable
-    {
-        private readonly Process _process;
-
-        private BareXServer(Process process, string display)
-        {
-            _process = process;
-            Display = display;
-        }
-
-        public string Display { get; }
-
-        public static BareXServer Start(params string[] extraArguments)
-        {
-            // -displayfd 1: the server picks a free display and writes its number to standard output once
-            // it accepts connections; no fixed number can clash with another server on the machine.
-            var process = Process.Start(new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", "320x200x24", "-nolisten", "tcp", .. extraArguments])
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                UseShellExecute = false,
-            })!;
-            _ = process.StandardError.ReadToEndAsync();
-            var line = process.StandardOutput.ReadLineAsync();
-            if (!line.Wait(TimeSpan.FromSeconds(20)) || string.IsNullOrWhiteSpace(line.Result))
-            {
-                process.Kill();
-                process.Dispose();
-                throw new InvalidOperationException("Xvfb did not say which display it serves");
-            }
-            return new BareXServer(process, ":" + line.Result.Trim());
-        }
-
-        public void Dispose()
-        {
-            if (!_process.HasExited) _process.Kill();
-            _process.WaitForExit();
-            _process.Dispose();
-        }
-    }
 }

@@ -48,6 +48,27 @@ public sealed class DataFolderOwnerTests
         Assert.True(File.Exists(prefs), "the copy after the killed owner did not save");
     }
 
+    [XvfbFact]
+    [Trait("Decision", "one-copy-per-save-folder")]
+    public void A_second_copys_window_is_not_remembered_over_the_owners()
+    {
+        using var temp = new TempFolder();
+        string dataDir = temp.Combine("data");
+        string prefs = Path.Combine(dataDir, DataFolder.PrefsFileName);
+        using var first = GameProcess.Start("--headless", "--frames", "100000000", "--data-dir", dataDir);
+        var waited = Stopwatch.StartNew();
+        while (!File.Exists(prefs) && waited.Elapsed < Patience) Thread.Sleep(50);
+        Assert.True(File.Exists(prefs), "the first copy never saved");
+
+        using var server = XServer.StartWithScreen("1280x720x24");
+        using var second = GameProcess.StartWith(new Dictionary<string, string> { ["DISPLAY"] = server.Display },
+            "--mute", "--frames", "5", "--data-dir", dataDir);
+        var (exit, _) = second.WaitForExit(Patience);
+
+        Assert.Equal(ExitCodes.ProgressNotSaved, exit);
+        Assert.False(File.Exists(Path.Combine(dataDir, "window.json")), "the copy that does not own the folder wrote its window there");
+    }
+
     private static string[] Names(string folder) =>
         Directory.EnumerateFileSystemEntries(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal).ToArray()!;
 }

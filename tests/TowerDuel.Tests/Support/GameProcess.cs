@@ -14,7 +14,7 @@ public sealed class GameProcess : IDisposable
     private readonly Process _process;
     private readonly Task<string> _error;
 
-    private GameProcess(bool asNobody, string[] args)
+    private GameProcess(bool asNobody, string[] args, IReadOnlyDictionary<string, string>? environment = null)
     {
         var start = new ProcessStartInfo(asNobody ? "setpriv" : "dotnet")
         {
@@ -32,6 +32,7 @@ public sealed class GameProcess : IDisposable
         start.Environment["HOME"] = Path.GetTempPath();
         start.Environment.Remove("XDG_DATA_HOME");
         start.Environment["DOTNET_CLI_TELEMETRY_OPTOUT"] = "1";
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) start.Environment[name] = value;
         _process = Process.Start(start)!;
         _error = _process.StandardError.ReadToEndAsync();
         _ = _process.StandardOutput.ReadToEndAsync();
@@ -41,8 +42,16 @@ public sealed class GameProcess : IDisposable
 
     public static GameProcess Start(params string[] args) => new(asNobody: false, args);
 
+    /// <summary>As <see cref="Start"/>, with these variables set (a display to open the window on, say).</summary>
+    public static GameProcess StartWith(IReadOnlyDictionary<string, string> environment, params string[] args) =>
+        new(asNobody: false, args, environment);
+
     /// <summary>As "nobody" when the tests run as root; as the tester otherwise, who is unprivileged already.</summary>
     public static GameProcess StartUnprivileged(params string[] args) => new(Environment.IsPrivilegedProcess, args);
+
+    /// <summary>As <see cref="StartUnprivileged"/>, with these variables set.</summary>
+    public static GameProcess StartUnprivilegedWith(IReadOnlyDictionary<string, string> environment, params string[] args) =>
+        new(Environment.IsPrivilegedProcess, args, environment);
 
     /// <summary>Waits for the end and returns the exit code and everything said on standard error.</summary>
     public (int Exit, string Error) WaitForExit(TimeSpan timeout)
