@@ -11,6 +11,7 @@ namespace TowerDuel.Tests.Launching;
 public sealed class HeadlessRunTests
 {
     [Fact]
+    [Trait("Decision", "gallery-keeps-out-of-data-folder")]
     public void The_gallery_run_exits_zero_and_leaves_the_data_folder_alone()
     {
         using var temp = new TempFolder();
