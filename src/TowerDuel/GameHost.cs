@@ -55,8 +55,9 @@ public static class GameHost
         }
 
         // One copy at a time saves into a data folder. A replay with no --data-dir keeps nothing and needs none,
-        // nor does the gallery, which neither plays nor saves.
-        using var dataFolder = options.Gallery ? null : TakeDataFolder(options, replay is not null, log);
+        // nor does the gallery, which neither plays nor saves. Taken on a worker while the window opens; the
+        // store waits for it, and the window asks only once it is open.
+        var takingFolder = Task.Run(() => options.Gallery ? null : TakeDataFolder(options, replay is not null, log));
 
         var kit = Task.Run(kitCache.Load);
         // Said from a worker: the log's first line costs its formatter's start, which neither the rehearsal
@@ -69,21 +70,24 @@ public static class GameHost
         var rehearsal = options.Headless || options.Gallery
             ? Task.CompletedTask
             : Task.Run(() => SceneRehearsal.Run(kit.Result, options));
-        var opening = Task.Run(() => replay is not null ? SessionReplay.PrefsFor(replay.Header, dataFolder, log)
-            : options.Gallery ? new MemoryPreferenceStore() : OpenPrefs(dataFolder, log));
+        var opening = Task.Run(() => replay is not null ? SessionReplay.PrefsFor(replay.Header, takingFolder.Result, log)
+            : options.Gallery ? new MemoryPreferenceStore() : OpenPrefs(takingFolder.Result, log));
 
         IBackend backend;
         try
         {
-            backend = options.Headless ? new HeadlessBackend() : DesktopBackendFactory.Create(options, logs, ownsDataFolder: dataFolder?.HeldElsewhere != true);
+            backend = options.Headless ? new HeadlessBackend()
+                : DesktopBackendFactory.Create(options, logs, ownsDataFolder: () => takingFolder.Result?.HeldElsewhere != true);
         }
         catch (DisplayUnavailableException e)
         {
             log.LogError("{Reason} {WindowNeeded}", e.Message, LaunchRules.WindowNeeded);
             WaitForRehearsal(rehearsal, log);
+            takingFolder.Result?.Dispose();
             return ExitCodes.NoDisplay;
         }
 
+        using var dataFolder = takingFolder.Result;
         var window = backend as RaylibBackend;
         var prefs = opening.Result;
         int? seed = options.Seed;
