@@ -72,6 +72,30 @@ public sealed class KitCacheFileCaseTests
         Assert.Equal([live], Directory.GetFiles(temp.Combine("cache"), "*.tmp"));
     }
 
+    [LinuxFact]
+    public void A_launch_that_reads_the_kit_loads_no_cryptography_library()
+    {
+        using var temp = new TempFolder();
+        var cacheHome = new Dictionary<string, string> { ["XDG_CACHE_HOME"] = temp.Combine("cache") };
+        using (var first = GameProcess.StartWith(cacheHome, "--headless", "--frames", "3", "--data-dir", temp.Combine("first")))
+        {
+            Assert.Equal(ExitCodes.Ok, first.WaitForExit(TimeSpan.FromSeconds(60)).Exit);
+        }
+        string prefs = temp.Combine("data", DataFolder.PrefsFileName);
+        using var game = GameProcess.StartWith(cacheHome, "--headless", "--frames", "100000000", "--data-dir", temp.Combine("data"));
+        // Its first frame is saved once the kit is in: read, since the first launch left it.
+        var waited = Stopwatch.StartNew();
+        while (!File.Exists(prefs) && waited.Elapsed < TimeSpan.FromSeconds(60)) Thread.Sleep(50);
+        Assert.True(File.Exists(prefs), "the game never saved its first frame");
+
+        string[] libraries = File.ReadAllLines($"/proc/{game.Id}/maps");
+        game.Signal("TERM");
+        var (_, error) = game.WaitForExit(TimeSpan.FromSeconds(60));
+
+        Assert.Contains("Read the kit from", error);
+        Assert.DoesNotContain(libraries, line => line.Contains("libssl", StringComparison.Ordinal) || line.Contains("libcrypto", StringComparison.Ordinal));
+    }
+
     // A process number nobody holds: one that has just ended.
     private static int DeadProcessId()
     {
