@@ -61,10 +61,12 @@ public static class GameHost
 
         var kit = Task.Run(kitCache.Load);
         // Said from a worker: the log's first line costs its formatter's start, which neither the rehearsal
-        // nor the first frame need wait for.
-        var kitReported = kit.ContinueWith(loaded =>
+        // nor the first frame need wait for. Said only once the session is sure to run: one that cannot begin
+        // ends with its one line.
+        var sessionRuns = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var kitReported = Task.WhenAll(kit, sessionRuns.Task).ContinueWith(_ =>
         {
-            if (loaded.IsCompletedSuccessfully) log.LogInformation("{Outcome}", kitCache.Outcome);
+            if (kit.IsCompletedSuccessfully && sessionRuns.Task.Result) log.LogInformation("{Outcome}", kitCache.Outcome);
         });
         // A window takes long enough to open that the scene can be tried out headless meanwhile (see SceneRehearsal).
         var rehearsal = options.Headless || options.Gallery
@@ -82,6 +84,7 @@ public static class GameHost
         catch (DisplayUnavailableException e)
         {
             log.LogError("{Reason} {WindowNeeded}", e.Message, LaunchRules.WindowNeeded);
+            sessionRuns.SetResult(false);
             WaitForRehearsal(rehearsal, log);
             takingFolder.Result?.Dispose();
             return ExitCodes.NoDisplay;
@@ -98,11 +101,13 @@ public static class GameHost
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             backend.Dispose();
+            sessionRuns.SetResult(false);
             log.LogError("Cannot write the replay {Path}: {Reason}", options.RecordPath, e.Message);
             WaitForRehearsal(rehearsal, log);
             return ExitCodes.BadReplay;
         }
 
+        sessionRuns.SetResult(true);
         int? signalled;
         using (backend)
         {
