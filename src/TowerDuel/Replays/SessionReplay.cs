@@ -49,7 +49,8 @@ public static class SessionReplay
 
     /// <summary>
     /// The store a replay plays into: the recorded preferences, in memory, unless --data-dir names a folder to
-    /// keep them in. A replay never touches the player's own folder by itself.
+    /// keep them in (<paramref name="dataFolder"/>, which saves only when this process owns it). A replay never
+    /// touches the player's own folder by itself.
     /// </summary>
     public static IPreferenceStore PrefsFor(ReplayHeader header, DataFolderLock? dataFolder, ILogger log)
     {
