@@ -41,4 +41,25 @@ public sealed class WindowFileLaunchTests
         Assert.True(new ScreenArea(0, 0, 1280, 720).Contains(placement.X, placement.Y, placement.Width, placement.Height),
             $"the window closed at {placement}, not on the 1280 x 720 screen");
     }
+
+    [XvfbFact]
+    [Trait("Decision", "temporary-files-swept-at-start")]
+    public void An_unfinished_window_save_is_swept_at_start()
+    {
+        using var temp = new TempFolder();
+        string dataDir = temp.Combine("data");
+        Directory.CreateDirectory(dataDir);
+        using var ended = System.Diagnostics.Process.Start("true")!;
+        ended.WaitForExit();
+        string leftover = Path.Combine(dataDir, $"{WindowSettingsFile.FileName}.{ended.Id}.tmp");
+        File.WriteAllText(leftover, "{ \"x\": 1");
+        using var server = XServer.StartWithScreen("1280x720x24");
+
+        using var game = GameProcess.StartWith(new Dictionary<string, string> { ["DISPLAY"] = server.Display },
+            "--mute", "--frames", "5", "--data-dir", dataDir);
+        Assert.Equal(ExitCodes.Ok, game.WaitForExit(TimeSpan.FromSeconds(60)).Exit);
+
+        Assert.False(File.Exists(leftover), "the unfinished save of a process that is gone was left");
+        Assert.True(File.Exists(Path.Combine(dataDir, WindowSettingsFile.FileName)));
+    }
 }
