@@ -109,7 +109,7 @@ public static class GameSuite
     /// play out, and again, arming the shotgun before every other volley; when the run is lost it goes back to
     /// the title and starts another. Counts what happened, looking only every <see cref="LookEvery"/> frames.
     /// </summary>
-    private sealed class PlayerScript(Engine engine, HeadlessBackend backend)
+    internal sealed class PlayerScript(Engine engine, HeadlessBackend backend)
     {
         private int _volley;
         private int _phase;

@@ -26,10 +26,12 @@ public static class KitSuite
 
             var cold = new double[ColdRuns];
             var read = new double[ColdRuns];
+            var readAllocated = new double[ColdRuns];
             for (int i = 0; i < ColdRuns; i++)
             {
-                cold[i] = RunChild("build");
-                read[i] = RunChild("read", snapshot);
+                cold[i] = RunChild("build")[0];
+                var figures = RunChild("read", snapshot);
+                (read[i], readAllocated[i]) = (figures[0], figures[1]);
             }
 
             // Warm-up builds let the JIT settle so this figure is the steady cost, not compilation.
@@ -38,6 +40,7 @@ public static class KitSuite
 
             Measure.Print("kit_cold_ms", Measure.Median(cold), "ms");
             Measure.Print("kit_cache_read_cold_ms", Measure.Median(read), "ms");
+            Measure.Print("kit_cache_read_alloc_mib", Measure.Median(readAllocated) / (1024 * 1024), "MiB");
             Measure.Print("kit_ms", Measure.Median(warm) / 1000.0, "ms");
             Measure.Print("kit_cache_bytes", new FileInfo(snapshot).Length, "B");
         }
@@ -50,6 +53,7 @@ public static class KitSuite
     /// <summary>In the child: times the first build, or the first read of the snapshot, and prints milliseconds.</summary>
     public static int RunAsChild(string[] args)
     {
+        long allocated = GC.GetTotalAllocatedBytes(precise: true);
         var clock = Stopwatch.StartNew();
         if (args is [_, "build"])
         {
@@ -57,18 +61,21 @@ public static class KitSuite
         }
         else if (args is [_, "read", string path])
         {
-            using var file = File.OpenRead(path);
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 16);
             if (KitSnapshot.TryRead(file, Key) is null) return 1;
         }
         else
         {
             return 2;
         }
-        Console.WriteLine(clock.Elapsed.TotalMilliseconds.ToString("R", System.Globalization.CultureInfo.InvariantCulture));
+        double milliseconds = clock.Elapsed.TotalMilliseconds;
+        allocated = GC.GetTotalAllocatedBytes(precise: true) - allocated;
+        Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{milliseconds:R} {allocated}"));
         return 0;
     }
 
-    private static double RunChild(params string[] arguments)
+    /// <summary>The child's figures: milliseconds, then the bytes it allocated.</summary>
+    private static double[] RunChild(params string[] arguments)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
         // Run as `dotnet Bench.dll`, the process path is the host: hand it the bench assembly first.
@@ -82,6 +89,6 @@ public static class KitSuite
         string output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
         if (process.ExitCode != 0) throw new InvalidOperationException($"The kit child ({string.Join(' ', arguments)}) exited with {process.ExitCode}.");
-        return double.Parse(output, System.Globalization.CultureInfo.InvariantCulture);
+        return output.Split(' ', StringSplitOptions.TrimEntries).Select(n => double.Parse(n, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
     }
 }

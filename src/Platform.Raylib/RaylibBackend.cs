@@ -35,6 +35,8 @@ public sealed class RaylibBackend : IBackend, IScreenshotSource, IWindowIcon
     private readonly ILogger _log;
     private bool _shownFirstFrame;
     private readonly WindowMemory _windowMemory;
+    private readonly string _display = "";
+    private bool _displayLost;
     private bool _disposed;
 
     /// <exception cref="DisplayUnavailableException">There is no display, or the window would not open on it.</exception>
@@ -76,6 +78,8 @@ public sealed class RaylibBackend : IBackend, IScreenshotSource, IWindowIcon
 
         _keyOfCode = KeyMap.BuildReverseKeyboardTable(_keyboard);
         MouseDownLatch.Install(log);
+        _display = Environment.GetEnvironmentVariable("DISPLAY") ?? "";
+        LostDisplay.Install(OnDisplayLost);
 
         _painter = new FramePainter(_textures);
         _capture = new ScreenCapture(log);
@@ -190,10 +194,30 @@ public sealed class RaylibBackend : IBackend, IScreenshotSource, IWindowIcon
         return start == 0 || ((delegate* unmanaged[Cdecl]<int>)start)() != 0;
     }
 
+    /// <summary>
+    /// Called, on the thread whose window call noticed, when the display has gone away under the window; it
+    /// gets one sentence that says so. It must end the process (see <see cref="LostDisplay"/>); left unset,
+    /// the process ends with code 1. Disposing the backend from there closes the sound and leaves the window,
+    /// which can no longer be asked anything, to the ending process.
+    /// </summary>
+    public Action<string>? DisplayLost { get; set; }
+
+    private void OnDisplayLost()
+    {
+        _displayLost = true;
+        DisplayLost?.Invoke($"Lost the display \"{_display}\" while the game was running (its X server went away).");
+    }
+
     public void Dispose()
     {
         if (_disposed) return;
         _disposed = true;
+        if (_displayLost)
+        {
+            // Every native call below reaches the display; the sound device does not.
+            (_audio as IDisposable)?.Dispose();
+            return;
+        }
         _windowMemory.Save();
         (_audio as IDisposable)?.Dispose();
         _capture.Dispose();

@@ -18,8 +18,11 @@ public sealed record RaylibSettings
     /// <summary>Where the window's size, position and fullscreen state are remembered; null remembers nothing.</summary>
     public string? WindowSettingsPath { get; init; }
 
-    /// <summary>False reads the remembered window but leaves the file as it was (a replay is not the player's session).</summary>
-    public bool SaveWindowSettings { get; init; } = true;
+    /// <summary>
+    /// Whether this window writes the remembered one: false reads it but leaves the file as it was (a replay is
+    /// not the player's session; another copy owns the folder). Asked once the window is open, and again at its close.
+    /// </summary>
+    public Func<bool> SaveWindowSettings { get; init; } = () => true;
 
     /// <summary>Opens no sound device at all, so nothing the game sets can make it heard.</summary>
     public bool Mute { get; init; }

@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Logging;
+using Platform.Prefs;
 
 namespace Platform.Raylib;
 
@@ -14,10 +15,10 @@ internal sealed class WindowMemory(RaylibSettings settings, int minWidth, int mi
     public bool Restore()
     {
         _windowed = Current(fullscreen: false);
-        if (settings.WindowSettingsPath is not string path || WindowSettingsFile.Load(path, log) is not WindowPlacement saved)
-        {
-            return false;
-        }
+        if (settings.WindowSettingsPath is not string path) return false;
+        // Saves cut short by a kill leave their temporary files; only the copy that writes the file sweeps them.
+        if (settings.SaveWindowSettings()) TemporaryFileSweep.Run(path, DateTime.UtcNow);
+        if (WindowSettingsFile.Load(path, log) is not WindowPlacement saved) return false;
 
         var restored = WindowRestore.Choose(saved, Screens(), Screen(Raylib_cs.Raylib.GetCurrentMonitor()),
             settings.WindowWidth, settings.WindowHeight, minWidth, minHeight);
@@ -37,7 +38,7 @@ internal sealed class WindowMemory(RaylibSettings settings, int minWidth, int mi
 
     public void Save()
     {
-        if (settings.WindowSettingsPath is not string path || !settings.SaveWindowSettings) return;
+        if (settings.WindowSettingsPath is not string path || !settings.SaveWindowSettings()) return;
         var placement = IsFullscreen ? _windowed with { Fullscreen = true } : Current(fullscreen: false);
         WindowSettingsFile.Save(path, placement, log);
     }

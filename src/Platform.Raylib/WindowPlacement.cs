@@ -7,8 +7,9 @@ public readonly record struct WindowPlacement(int X, int Y, int Width, int Heigh
 /// <summary>One monitor's rectangle on the desktop, in pixels.</summary>
 public readonly record struct ScreenArea(int X, int Y, int Width, int Height)
 {
+    // Summed in 64 bits: a remembered corner near the edge of the number range must not wrap round onto the screen.
     public bool Contains(int x, int y, int width, int height) =>
-        x >= X && y >= Y && x + width <= X + Width && y + height <= Y + Height;
+        x >= X && y >= Y && (long)x + width <= (long)X + Width && (long)y + height <= (long)Y + Height;
 
     public bool Holds(int width, int height) => width <= Width && height <= Height;
 }

@@ -28,6 +28,12 @@ public static class ExitCodes
     /// <summary>--record was asked for and the session ran, but its replay could not be written whole.</summary>
     public const int RecordingNotSaved = 5;
 
+    /// <summary>
+    /// The display went away under the running window (its X server was killed or shut down): what the session
+    /// had was saved, then the game ended. Not <see cref="NoDisplay"/>, which says nothing was played.
+    /// </summary>
+    public const int DisplayLost = 6;
+
     /// <summary>Ctrl+C: 128 + SIGINT, as shells expect.</summary>
     public const int Interrupted = 130;
 

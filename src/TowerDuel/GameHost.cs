@@ -2,6 +2,7 @@ using Microsoft.Extensions.Logging;
 using Platform;
 using Platform.Backends;
 using Platform.Prefs;
+using Platform.Raylib;
 using Platform.Replay;
 using TowerDuel.Replays;
 
@@ -53,31 +54,44 @@ public static class GameHost
             }
         }
 
+        // One copy at a time saves into a data folder. A replay with no --data-dir keeps nothing and needs none,
+        // nor does the gallery, which neither plays nor saves. Taken on a worker while the window opens; the
+        // store waits for it, and the window asks only once it is open.
+        var takingFolder = Task.Run(() => options.Gallery ? null : TakeDataFolder(options, replay is not null, log));
+
         var kit = Task.Run(kitCache.Load);
         // Said from a worker: the log's first line costs its formatter's start, which neither the rehearsal
-        // nor the first frame need wait for.
-        var kitReported = kit.ContinueWith(loaded =>
+        // nor the first frame need wait for. Said only once the session is sure to run: one that cannot begin
+        // ends with its one line.
+        var sessionRuns = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var kitReported = Task.WhenAll(kit, sessionRuns.Task).ContinueWith(_ =>
         {
-            if (loaded.IsCompletedSuccessfully) log.LogInformation("{Outcome}", kitCache.Outcome);
+            if (kit.IsCompletedSuccessfully && sessionRuns.Task.Result) log.LogInformation("{Outcome}", kitCache.Outcome);
         });
         // A window takes long enough to open that the scene can be tried out headless meanwhile (see SceneRehearsal).
         var rehearsal = options.Headless || options.Gallery
             ? Task.CompletedTask
             : Task.Run(() => SceneRehearsal.Run(kit.Result, options));
-        var opening = Task.Run(() => replay is null ? OpenPrefs(options, log) : SessionReplay.PrefsFor(replay.Header, options.DataDir, log));
+        var opening = Task.Run(() => replay is not null ? SessionReplay.PrefsFor(replay.Header, takingFolder.Result, log)
+            : options.Gallery ? new MemoryPreferenceStore() : OpenPrefs(takingFolder.Result, log));
 
         IBackend backend;
         try
         {
-            backend = options.Headless ? new HeadlessBackend() : DesktopBackendFactory.Create(options, logs);
+            backend = options.Headless ? new HeadlessBackend()
+                : DesktopBackendFactory.Create(options, logs, ownsDataFolder: () => takingFolder.Result?.HeldElsewhere != true);
         }
         catch (DisplayUnavailableException e)
         {
             log.LogError("{Reason} {WindowNeeded}", e.Message, LaunchRules.WindowNeeded);
+            sessionRuns.SetResult(false);
             WaitForRehearsal(rehearsal, log);
+            takingFolder.Result?.Dispose();
             return ExitCodes.NoDisplay;
         }
 
+        using var dataFolder = takingFolder.Result;
+        var window = backend as RaylibBackend;
         var prefs = opening.Result;
         int? seed = options.Seed;
         try
@@ -87,11 +101,13 @@ public static class GameHost
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             backend.Dispose();
+            sessionRuns.SetResult(false);
             log.LogError("Cannot write the replay {Path}: {Reason}", options.RecordPath, e.Message);
             WaitForRehearsal(rehearsal, log);
             return ExitCodes.BadReplay;
         }
 
+        sessionRuns.SetResult(true);
         int? signalled;
         using (backend)
         {
@@ -100,17 +116,41 @@ public static class GameHost
             WaitForRehearsal(rehearsal, log);
             using var engine = new Engine(backend, prefs, logs, seed);
             using var signals = new QuitSignals(engine);
+            if (window is not null) window.DisplayLost = reason => LeaveAfterLostDisplay(reason, engine, backend, logs, log, Finish);
             engine.ShowColliders = options.PhysicsDebug;
             engine.Application.Version = GameVersion.Short;
             SceneLoader.Load(engine, options, kit.Result);
             RunFrames(engine, options, screenshot, log);
             signalled = signals.ExitCode;
         }
-        kitReported.Wait();
-        kitCache.FinishWriting(log);
-        if (replay is not null) Console.WriteLine(SessionReplay.Summary(prefs));
-        string? recordingProblem = (backend as RecordingBackend)?.RecordingProblem;
-        return ExitCode(prefs, screenshot, recordingProblem is null ? null : (options.RecordPath!, recordingProblem), signalled, log);
+        return Finish(signalled);
+
+        // Every way out of a session that ran ends here, once the engine (which saves) and the backend (which
+        // closes the recording) are disposed: the normal end, a signal, a lost display.
+        int Finish(int? stoppedBy)
+        {
+            kitReported.Wait();
+            kitCache.FinishWriting(log);
+            if (replay is not null) Console.WriteLine(SessionReplay.Summary(prefs));
+            string? recordingProblem = (backend as RecordingBackend)?.RecordingProblem;
+            return ExitCode(prefs, screenshot, recordingProblem is null ? null : (options.RecordPath!, recordingProblem), stoppedBy, log);
+        }
+    }
+
+    /// <summary>
+    /// The display went away under the window. The window call that noticed cannot unwind, so the way out is
+    /// taken from inside it: the same disposals and <paramref name="finish"/> as any other end, with the code
+    /// of a lost display, and the process ends here.
+    /// </summary>
+    private static void LeaveAfterLostDisplay(string reason, Engine engine, IBackend backend, ILoggerFactory logs, ILogger log,
+        Func<int?, int> finish)
+    {
+        log.LogError("{Reason} The session ends here", reason);
+        engine.Dispose();
+        backend.Dispose();
+        int code = finish(ExitCodes.DisplayLost);
+        logs.Dispose(); // writes out the queued lines
+        Environment.Exit(code);
     }
 
     private static void WaitForRehearsal(Task rehearsal, ILogger log)
@@ -126,12 +166,17 @@ public static class GameHost
         }
     }
 
-    private static IPreferenceStore OpenPrefs(LaunchOptions options, ILogger log)
+    private static DataFolderLock? TakeDataFolder(LaunchOptions options, bool replaying, ILogger log)
     {
-        if (DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable) is string dataDir)
-        {
-            return new FilePreferenceStore(Path.Combine(dataDir, DataFolder.PrefsFileName), log);
-        }
+        string? folder = replaying
+            ? options.DataDir is string given ? Path.GetFullPath(given) : null
+            : DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
+        return folder is null ? null : DataFolderLock.Take(folder, log);
+    }
+
+    private static IPreferenceStore OpenPrefs(DataFolderLock? dataFolder, ILogger log)
+    {
+        if (dataFolder is not null) return dataFolder.OpenPrefs(log);
         log.LogWarning("There is no folder to keep preferences in (no home folder is known); this session is not saved");
         return new MemoryPreferenceStore { SavingProblem = "there is no folder to keep it in" };
     }
@@ -141,7 +186,7 @@ public static class GameHost
         int? signalled, ILogger log)
     {
         // The engine's own last save has run; one more try here does not wait out the pause after a failure.
-        bool saved = prefs is FilePreferenceStore file ? file.SaveNow() : prefs.SavingProblem is null;
+        bool saved = prefs.SaveNow();
         if (!saved)
         {
             log.LogError("This session's progress could not be saved ({Problem})", prefs.SavingProblem ?? "the save failed");

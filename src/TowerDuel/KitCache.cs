@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Reflection;
 using Microsoft.Extensions.Logging;
 using Platform.Graphics;
+using Platform.Prefs;
 using TowerDuelGame.Assets;
 
 namespace TowerDuel;
@@ -12,6 +13,9 @@ namespace TowerDuel;
 /// </summary>
 public sealed class KitCache
 {
+    /// <summary>The kit's file is about 18 MB; one past this is not what this game wrote, and is not read.</summary>
+    public const long MaxFileBytes = 128L * 1024 * 1024;
+
     private readonly string _folder;
     private readonly int _seed;
     private Task? _write;
@@ -74,22 +78,27 @@ public sealed class KitCache
     private (Kit? Kit, string? Why, double Milliseconds) Read()
     {
         var clock = Stopwatch.StartNew();
+        // Writes cut short by a kill leave their temporary files; a live copy's is left alone.
+        int swept = TemporaryFileSweep.Run(FilePath, DateTime.UtcNow);
         try
         {
-            using var file = new FileStream(FilePath, FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 16);
-            return KitSnapshot.TryRead(file, Key) is { } cached
+            using var file = RegularFile.OpenForReading(FilePath, MaxFileBytes, 1 << 16);
+            var cached = KitSnapshot.TryRead(file, Key, out string? whyNot);
+            return cached is not null
                 ? (cached, null, clock.Elapsed.TotalMilliseconds)
-                : (null, "it was written by another build or is damaged", 0);
+                : (null, whyNot + Swept(swept), 0);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
-            return (null, "there was none yet", 0);
+            return (null, "there was none yet" + Swept(swept), 0);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return (null, $"it could not be read ({e.Message})", 0);
+            return (null, $"it could not be read ({e.Message.TrimEnd('.')})" + Swept(swept), 0);
         }
     }
+
+    private static string Swept(int count) => count == 0 ? "" : $"; removed {count} unfinished cache file(s)";
 
     /// <summary>
     /// Waits for a write begun by <see cref="Load"/>, so a short run still leaves its cache behind. False when
@@ -117,7 +126,7 @@ public sealed class KitCache
         Directory.CreateDirectory(_folder);
         // Written beside the old file and renamed over it, so a reader never meets half a kit (and the hash
         // would turn one away if it did).
-        string temporary = $"{FilePath}.{Path.GetRandomFileName()}.tmp";
+        string temporary = TemporaryFileSweep.TemporaryPath(FilePath, Environment.ProcessId);
         try
         {
             using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, 1 << 16))

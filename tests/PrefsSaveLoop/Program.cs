@@ -9,6 +9,7 @@ for (int i = 0; ; i++)
     store.SetInt("Gold", i);
     store.SetInt("Score", i % 1000);
     for (int k = 0; k < 20; k++) store.SetInt($"role{k}", i + k);
-    store.Save();
+    // At once, not at the store's pace: every turn of the loop must write.
+    store.SaveNow();
     if (i == 0) Console.WriteLine("ready");
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
-using System.Security.Cryptography;
 using System.Text;
 using Platform.Animation;
 using Platform.Audio;
@@ -14,59 +13,86 @@ namespace TowerDuelGame.Assets;
 /// painting and synthesising what the last launch already made. A snapshot names the build it came from and
 /// carries a hash of its contents; reading gives nothing, never a partial kit, unless both match.
 /// </summary>
+/// <remarks>
+/// The file is read straight into the kit's own arrays, hashed on the way (<see cref="KitSnapshotSection"/>),
+/// with no copy of the whole file in between. Nothing in it is believed before it is checked: the payload
+/// must be exactly as long as the file's rest, and each page or sound must fit in what is left of it before
+/// its array is made, so a damaged length can never ask for more memory than the file holds.
+/// </remarks>
 public static class KitSnapshot
 {
     private static readonly byte[] Magic = "TDKIT"u8.ToArray();
 
     // Bumped whenever the layout below changes, so an old file reads as a stranger, not as garbage.
-    private const int FormatVersion = 2;
+    private const int FormatVersion = 3;
 
     // Far above anything the kit holds, far below what a corrupt count could make us allocate.
     private const int MaxItems = 100_000;
     private const int MaxTextureSide = 8192;
     private const int MaxSamples = 64 * 1024 * 1024;
 
-    /// <summary>Writes <paramref name="kit"/> under <paramref name="key"/>, which names the build and seed it came from.</summary>
+    /// <summary>
+    /// Writes <paramref name="kit"/> under <paramref name="key"/>, which names the build and seed it came from.
+    /// The payload goes straight to <paramref name="output"/>, which must seek: its length and hash are written
+    /// into the header once it is out.
+    /// </summary>
     public static void Write(Kit kit, string key, Stream output)
     {
-        var payload = new MemoryStream();
-        using (var writer = new BinaryWriter(payload, Encoding.UTF8, leaveOpen: true)) WritePayload(kit, writer);
-        var bytes = payload.GetBuffer().AsSpan(0, (int)payload.Length);
-
         using var header = new BinaryWriter(output, Encoding.UTF8, leaveOpen: true);
         header.Write(Magic);
         header.Write(FormatVersion);
         header.Write(key);
-        header.Write(bytes.Length);
-        header.Write(SHA256.HashData(bytes));
-        header.Write(bytes);
+        long lengthAt = output.Position;
+        header.Write(0L);
+        header.Write(0UL);
+        header.Flush();
+
+        var payload = new KitSnapshotSection(output, long.MaxValue);
+        using (var writer = new BinaryWriter(payload, Encoding.UTF8, leaveOpen: true)) WritePayload(kit, writer);
+        long end = output.Position;
+        output.Position = lengthAt;
+        header.Write(payload.Position);
+        header.Write(payload.Hash);
+        header.Flush();
+        output.Position = end;
     }
 
     /// <summary>The kit in <paramref name="input"/>, or null when it is another build's, cut short, altered or unreadable.</summary>
-    public static Kit? TryRead(Stream input, string key)
+    public static Kit? TryRead(Stream input, string key) => TryRead(input, key, out _);
+
+    /// <summary>As <see cref="TryRead(Stream, string)"/>; <paramref name="whyNot"/> says in a few words why no kit came.</summary>
+    public static Kit? TryRead(Stream input, string key, out string? whyNot)
     {
         try
         {
-            using var header = new BinaryReader(input, Encoding.UTF8, leaveOpen: true);
-            if (!header.ReadBytes(Magic.Length).AsSpan().SequenceEqual(Magic)) return null;
-            if (header.ReadInt32() != FormatVersion || header.ReadString() != key) return null;
-            int length = header.ReadInt32();
-            byte[] hash = header.ReadBytes(SHA256.HashSizeInBytes);
-            if (length < 0 || hash.Length != SHA256.HashSizeInBytes) return null;
-            var bytes = GC.AllocateUninitializedArray<byte>(length);
-            input.ReadExactly(bytes);
-            // Anything after the payload means the file is not what was written.
-            if (input.ReadByte() != -1) return null;
-            if (!SHA256.HashData(bytes).AsSpan().SequenceEqual(hash)) return null;
-
-            using var reader = new BinaryReader(new MemoryStream(bytes, writable: false), Encoding.UTF8);
-            return ReadPayload(reader);
+            (var kit, whyNot) = Read(input, key);
+            return kit;
         }
         catch (Exception e) when (e is EndOfStreamException or IOException or InvalidDataException or ArgumentException
                                       or KeyNotFoundException or FormatException or OverflowException)
         {
+            whyNot = $"it is damaged ({e.Message.TrimEnd('.')})";
             return null;
         }
+    }
+
+    private static (Kit? Kit, string? WhyNot) Read(Stream input, string key)
+    {
+        if (!input.CanSeek) return (null, "it is not a file that can be read through");
+        using var header = new BinaryReader(input, Encoding.UTF8, leaveOpen: true);
+        if (!header.ReadBytes(Magic.Length).AsSpan().SequenceEqual(Magic)) return (null, "it is not a kit file");
+        if (header.ReadInt32() != FormatVersion || header.ReadString() != key) return (null, "it was written by another build");
+        long length = header.ReadInt64();
+        ulong hash = header.ReadUInt64();
+        if (length != input.Length - input.Position) return (null, "it is damaged (it is not as long as its header says)");
+
+        var payload = new KitSnapshotSection(input, length);
+        Kit kit;
+        using (var reader = new BinaryReader(payload, Encoding.UTF8, leaveOpen: true)) kit = ReadPayload(reader, payload);
+        // Anything after the payload means the file is not what was written (or it grew while being read).
+        if (input.ReadByte() != -1) return (null, "it is damaged (it runs on past its end)");
+        if (payload.Hash != hash) return (null, "it is damaged (its contents do not match their check)");
+        return (kit, null);
     }
 
     private static void WritePayload(Kit kit, BinaryWriter writer)
@@ -131,7 +157,7 @@ public static class KitSnapshot
         }
     }
 
-    private static Kit ReadPayload(BinaryReader reader)
+    private static Kit ReadPayload(BinaryReader reader, KitSnapshotSection payload)
     {
         var textures = new Texture[Count(reader)];
         for (int i = 0; i < textures.Length; i++)
@@ -139,6 +165,7 @@ public static class KitSnapshot
             string name = reader.ReadString();
             int width = Bounded(reader.ReadInt32(), 1, MaxTextureSide);
             int height = Bounded(reader.ReadInt32(), 1, MaxTextureSide);
+            FitsInWhatIsLeft((long)width * height * sizeof(uint), payload, name);
             var texture = new Texture(name, width, height);
             reader.BaseStream.ReadExactly(MemoryMarshal.AsBytes(texture.Pixels.AsSpan()));
             textures[i] = texture;
@@ -192,13 +219,20 @@ public static class KitSnapshot
         {
             string name = reader.ReadString();
             int rate = reader.ReadInt32();
-            var samples = new float[Bounded(reader.ReadInt32(), 0, MaxSamples)];
+            int count = Bounded(reader.ReadInt32(), 0, MaxSamples);
+            FitsInWhatIsLeft((long)count * sizeof(float), payload, name);
+            var samples = GC.AllocateUninitializedArray<float>(count);
             reader.BaseStream.ReadExactly(MemoryMarshal.AsBytes(samples.AsSpan()));
             sounds.Add(name, new AudioClip(name, samples, rate));
         }
 
         if (reader.BaseStream.Position != reader.BaseStream.Length) throw new InvalidDataException("The kit runs on past its end.");
         return new Kit(new ArtSet(textures, sprites, clips, rigs), sounds);
+    }
+
+    private static void FitsInWhatIsLeft(long bytes, KitSnapshotSection payload, string name)
+    {
+        if (bytes > payload.Remaining) throw new InvalidDataException($"'{name}' claims {bytes} bytes, more than the file has left.");
     }
 
     private static int Count(BinaryReader reader) => Bounded(reader.ReadInt32(), 0, MaxItems);

@@ -107,12 +107,12 @@ public sealed class Engine : IDisposable
         foreach (var system in _fixedStepSystems) system.Step(GameTime.FixedStep);
     }
 
-    /// <summary>Saves preferences; every way out of the game ends here.</summary>
+    /// <summary>Saves preferences, whatever the store's pace; every way out of the game ends here.</summary>
     public void Dispose()
     {
         if (_disposed) return;
         _disposed = true;
-        Prefs.Save();
+        Prefs.SaveNow();
         if (Current == this) Current = null;
     }
 }

@@ -20,7 +20,7 @@ public sealed partial class FilePreferenceStore
             case PrefsReadOutcome.Missing:
                 return;
             case PrefsReadOutcome.Unreadable:
-                DisableSaving($"the file {Path.GetFileName(FilePath)} could not be read: {read.Problem}");
+                if (!_notOwned) DisableSaving($"the file {Path.GetFileName(FilePath)} could not be read: {read.Problem}");
                 _log.LogWarning("Preferences in {Path} could not be read ({Reason}); left as they are, and this session is not saved",
                     FilePath, read.Problem);
                 return;
@@ -42,7 +42,8 @@ public sealed partial class FilePreferenceStore
             _values.Clear();
             _foreign.Clear();
             _copyAsideBeforeSaving = false;
-            MoveAside(e.Message);
+            if (_notOwned) _log.LogWarning("Preferences in {Path} could not be read ({Reason}); starting from defaults", FilePath, e.Message);
+            else MoveAside(e.Message);
         }
     }
 

@@ -21,6 +21,13 @@ public sealed partial class FilePreferenceStore : IPreferenceStore
 
     public static readonly TimeSpan LongestRetryWait = TimeSpan.FromSeconds(60);
 
+    /// <summary>
+    /// While changes keep coming, <see cref="Save"/> writes at most once in this long: a kill's coins each
+    /// change the gold, and every write waits for the disk on the game's thread. The way out writes whatever
+    /// is left (<see cref="SaveNow"/>).
+    /// </summary>
+    public static readonly TimeSpan SaveInterval = TimeSpan.FromSeconds(1);
+
     private readonly Dictionary<string, int> _values = new(StringComparer.Ordinal);
 
     // Entries we do not understand (text, fractions, nested values) go back into the file as they came:
@@ -33,23 +40,49 @@ public sealed partial class FilePreferenceStore : IPreferenceStore
     // Saving is off for the whole session: the file is there but could not be read, or not moved aside.
     private bool _savingDisabled;
 
+    // Another process owns the file: nothing here may change it, whatever it holds.
+    private readonly bool _notOwned;
+
     // The file on disk holds something the next save will drop or replace: copy it aside first.
     private bool _copyAsideBeforeSaving;
     private long _retryAfterTimestamp;
+    private long _nextSaveTimestamp;
     private TimeSpan _retryWait = FirstRetryWait;
     private bool _lastSaveFailed;
     private string? _readProblem;
 
     public FilePreferenceStore(string path, ILogger log, TimeProvider? time = null)
+        : this(path, log, time, notOwnedBecause: null)
+    {
+    }
+
+    private FilePreferenceStore(string path, ILogger log, TimeProvider? time, string? notOwnedBecause)
     {
         FilePath = path;
         _log = log;
         _time = time ?? TimeProvider.System;
         _temporaryPath = TemporaryFileSweep.TemporaryPath(path, Environment.ProcessId);
-        int swept = TemporaryFileSweep.Run(path, _time.GetUtcNow().UtcDateTime);
-        if (swept > 0) _log.LogInformation("Removed {Count} temporary file(s) left by earlier saves beside {Path}", swept, path);
+        if (notOwnedBecause is not null)
+        {
+            // The folder's owner sweeps it and decides what becomes of a damaged file; this session only reads.
+            _notOwned = true;
+            DisableSaving(notOwnedBecause);
+        }
+        else
+        {
+            int swept = TemporaryFileSweep.Run(path, _time.GetUtcNow().UtcDateTime);
+            if (swept > 0) _log.LogInformation("Removed {Count} temporary file(s) left by earlier saves beside {Path}", swept, path);
+        }
         Load();
     }
+
+    /// <summary>
+    /// The store on a file another process keeps (another copy of the game on the same folder): it reads what
+    /// is there and never writes, moves, copies or sweeps anything; <see cref="SavingProblem"/> is
+    /// <paramref name="reason"/> from the start.
+    /// </summary>
+    public static FilePreferenceStore WithoutSaving(string path, string reason, ILogger log, TimeProvider? time = null) =>
+        new(path, log, time, reason);
 
     public string FilePath { get; }
 
@@ -93,19 +126,27 @@ public sealed partial class FilePreferenceStore : IPreferenceStore
     }
 
     /// <summary>
-    /// Saves what changed. After a failed save the next tries wait (<see cref="FirstRetryWait"/>, doubling), so
-    /// a full disk is not hammered every frame; <see cref="SaveNow"/> ignores the wait.
+    /// Saves what changed, at most once per <see cref="SaveInterval"/>: changes made within that time of the
+    /// last write wait for the next call after it. After a failed save the next tries wait
+    /// (<see cref="FirstRetryWait"/>, doubling), so a full disk is not hammered every frame.
+    /// <see cref="SaveNow"/> waits for neither.
     /// </summary>
     public void Save()
     {
         if (!IsDirty || _savingDisabled) return;
-        if (_lastSaveFailed && _time.GetTimestamp() < _retryAfterTimestamp) return;
+        long now = _time.GetTimestamp();
+        if (now < (_lastSaveFailed ? _retryAfterTimestamp : _nextSaveTimestamp)) return;
         TrySave();
     }
+
+    /// <summary>How many times this store has written its file: for measuring what saving costs.</summary>
+    public int SavesWritten { get; private set; }
 
     /// <summary>One more try whatever the wait, for the way out. True when nothing written is left unsaved.</summary>
     public bool SaveNow()
     {
+        // A session on a folder another copy owns keeps nothing, changed or not.
+        if (_notOwned) return false;
         if (!IsDirty) return true;
         if (_savingDisabled) return false;
         return TrySave();
@@ -131,6 +172,8 @@ public sealed partial class FilePreferenceStore : IPreferenceStore
             return false;
         }
         IsDirty = false;
+        SavesWritten++;
+        _nextSaveTimestamp = _time.GetTimestamp() + (long)(SaveInterval.TotalSeconds * _time.TimestampFrequency);
         if (_lastSaveFailed) _log.LogInformation("Preferences saved to {Path} again", FilePath);
         _lastSaveFailed = false;
         _retryWait = FirstRetryWait;

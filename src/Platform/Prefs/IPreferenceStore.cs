@@ -24,6 +24,12 @@ public interface IPreferenceStore
     /// </summary>
     string? SavingProblem { get; }
 
-    /// <summary>Makes what was written last; a store that keeps nothing on disk does nothing.</summary>
+    /// <summary>
+    /// Makes what was written last, when the store judges it time to (a file store merges writes that come
+    /// close together); a store that keeps nothing on disk does nothing.
+    /// </summary>
     void Save();
+
+    /// <summary>Makes what was written last at once, for the way out. True when nothing written is left unsaved.</summary>
+    bool SaveNow();
 }

@@ -31,4 +31,10 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
         IsDirty = false;
         SaveCount++;
     }
+
+    public bool SaveNow()
+    {
+        Save();
+        return SavingProblem is null;
+    }
 }

@@ -3,27 +3,29 @@ using System.Diagnostics;
 namespace Platform.Prefs;
 
 /// <summary>
-/// Removes the temporary files that saves cut short by a crash or a kill left beside the preference file.
+/// Removes the temporary files that saves cut short by a crash or a kill left beside a file the game keeps
+/// (the preferences, the remembered window, the kit cache).
 /// </summary>
 /// <remarks>
-/// Each save writes "prefs.json.PID.tmp", named after the process that writes it. Another copy of the game
+/// Each save writes "NAME.PID.tmp" beside NAME, named after the process that writes it. Another copy of the game
 /// on the same folder is alive and its save takes milliseconds, so a file is left alone only while its
 /// process runs and it is younger than <see cref="StaleAfter"/>; the age covers a dead writer whose
 /// number a new, unrelated process has taken. Should a sweep still catch a live save, that save's rename
 /// fails and it is simply tried again later: the file it replaces is never touched.
 /// </remarks>
-internal static class TemporaryFileSweep
+public static class TemporaryFileSweep
 {
     public static readonly TimeSpan StaleAfter = TimeSpan.FromMinutes(1);
 
-    public static string TemporaryPath(string prefsPath, int processId) => $"{prefsPath}.{processId}.tmp";
+    /// <summary>Where this process writes the next version of <paramref name="path"/> before renaming it over.</summary>
+    public static string TemporaryPath(string path, int processId) => $"{path}.{processId}.tmp";
 
-    /// <summary>Deletes the leftovers and returns how many went.</summary>
-    public static int Run(string prefsPath, DateTime utcNow)
+    /// <summary>Deletes the leftovers beside <paramref name="path"/> and returns how many went.</summary>
+    public static int Run(string path, DateTime utcNow)
     {
-        string? folder = Path.GetDirectoryName(prefsPath);
+        string? folder = Path.GetDirectoryName(path);
         if (string.IsNullOrEmpty(folder) || !Directory.Exists(folder)) return 0;
-        string prefix = Path.GetFileName(prefsPath) + ".";
+        string prefix = Path.GetFileName(path) + ".";
         int removed = 0;
         try
         {

@@ -49,13 +49,12 @@ public static class SessionReplay
 
     /// <summary>
     /// The store a replay plays into: the recorded preferences, in memory, unless --data-dir names a folder to
-    /// keep them in. A replay never touches the player's own folder by itself.
+    /// keep them in (<paramref name="dataFolder"/>, which saves only when this process owns it). A replay never
+    /// touches the player's own folder by itself.
     /// </summary>
-    public static IPreferenceStore PrefsFor(ReplayHeader header, string? dataDir, ILogger log)
+    public static IPreferenceStore PrefsFor(ReplayHeader header, DataFolderLock? dataFolder, ILogger log)
     {
-        IPreferenceStore store = dataDir is null
-            ? new MemoryPreferenceStore()
-            : new FilePreferenceStore(Path.Combine(Path.GetFullPath(dataDir), DataFolder.PrefsFileName), log);
+        IPreferenceStore store = dataFolder is null ? new MemoryPreferenceStore() : dataFolder.OpenPrefs(log);
         foreach (string key in store.Values.Keys.ToArray())
         {
             if (!header.Preferences.ContainsKey(key)) store.DeleteKey(key);

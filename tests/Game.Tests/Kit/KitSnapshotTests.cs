@@ -74,6 +74,8 @@ public sealed class KitSnapshotTests(KitFixture fixture) : IClassFixture<KitFixt
         OneBitFlippedNearTheEnd,
         ExtraByteAtTheEnd,
         NotAKitFile,
+        LengthAtTheLargestArray,
+        PageLargerThanTheFile,
     }
 
     [Theory]
@@ -87,6 +89,8 @@ public sealed class KitSnapshotTests(KitFixture fixture) : IClassFixture<KitFixt
     [InlineData(Damage.OneBitFlippedNearTheEnd)]
     [InlineData(Damage.ExtraByteAtTheEnd)]
     [InlineData(Damage.NotAKitFile)]
+    [InlineData(Damage.LengthAtTheLargestArray)]
+    [InlineData(Damage.PageLargerThanTheFile)]
     public void A_file_that_is_not_exactly_what_this_build_wrote_gives_no_kit(Damage damage)
     {
         byte[] bytes = Written();
@@ -102,8 +106,57 @@ public sealed class KitSnapshotTests(KitFixture fixture) : IClassFixture<KitFixt
             case Damage.OneBitFlippedNearTheEnd: bytes[^3] ^= 0x01; break;
             case Damage.ExtraByteAtTheEnd: bytes = [.. bytes, 0]; break;
             case Damage.NotAKitFile: bytes = "{\"gold\": 12}"u8.ToArray(); break;
+            // The payload's length as a bit flip or a hostile file could give it: once enough to make the
+            // reader ask for an array it could never have.
+            case Damage.LengthAtTheLargestArray: WriteInt64(bytes, LengthOffset(), Array.MaxLength); break;
+            // The largest page the reader allows, 8192 x 8192, is more than the whole file holds.
+            case Damage.PageLargerThanTheFile:
+                WriteInt32(bytes, FirstPageSizeOffset(), 8192);
+                WriteInt32(bytes, FirstPageSizeOffset() + 4, 8192);
+                break;
         }
 
-        Assert.Null(KitSnapshot.TryRead(new MemoryStream(bytes), key));
+        var copy = KitSnapshot.TryRead(new MemoryStream(bytes), key, out string? whyNot);
+
+        Assert.Null(copy);
+        Assert.False(string.IsNullOrWhiteSpace(whyNot));
     }
+
+    [Fact]
+    public void What_is_wrong_with_a_file_is_said_in_a_few_words()
+    {
+        byte[] bytes = Written();
+        WriteInt64(bytes, LengthOffset(), Array.MaxLength);
+        KitSnapshot.TryRead(new MemoryStream(bytes), Key, out string? tooLong);
+        bytes = Written();
+        WriteInt32(bytes, FirstPageSizeOffset(), 8192);
+        WriteInt32(bytes, FirstPageSizeOffset() + 4, 8192);
+        KitSnapshot.TryRead(new MemoryStream(bytes), Key, out string? pageTooLarge);
+        bytes = Written();
+        bytes[bytes.Length / 4] ^= 0x10;
+        KitSnapshot.TryRead(new MemoryStream(bytes), Key, out string? flipped);
+        KitSnapshot.TryRead(new MemoryStream(Written()), "another|build", out string? otherBuild);
+
+        Assert.Equal("it is damaged (it is not as long as its header says)", tooLong);
+        Assert.Contains("more than the file has left", pageTooLarge);
+        Assert.Equal("it is damaged (its contents do not match their check)", flipped);
+        Assert.Equal("it was written by another build", otherBuild);
+    }
+
+    // The header: the magic word, the format's number, the key, then the payload's length and hash.
+    private static int LengthOffset() => "TDKIT"u8.Length + sizeof(int) + EncodedLength(Key);
+
+    // The payload opens with the number of pages, then the first page's name, width and height.
+    private int FirstPageSizeOffset() => LengthOffset() + 2 * sizeof(long) + sizeof(int) + EncodedLength(fixture.Kit.Textures[0].Name);
+
+    private static int EncodedLength(string text)
+    {
+        var measure = new MemoryStream();
+        using (var writer = new BinaryWriter(measure, System.Text.Encoding.UTF8, leaveOpen: true)) writer.Write(text);
+        return (int)measure.Length;
+    }
+
+    private static void WriteInt64(byte[] bytes, int offset, long value) => BitConverter.TryWriteBytes(bytes.AsSpan(offset), value);
+
+    private static void WriteInt32(byte[] bytes, int offset, int value) => BitConverter.TryWriteBytes(bytes.AsSpan(offset), value);
 }

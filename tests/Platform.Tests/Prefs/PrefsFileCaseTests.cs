@@ -15,6 +15,8 @@ public sealed class PrefsFileCaseTests
         "a folder named prefs.json",
         "a named pipe",
         "a link that points at itself",
+        "a link to an endless device",
+        "a sparse file of 3 GiB",
     };
 
     [Theory]
@@ -126,6 +128,12 @@ public sealed class PrefsFileCaseTests
             case "a link that points at itself":
                 File.CreateSymbolicLink(path, Path.GetFileName(path));
                 break;
+            case "a link to an endless device":
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            case "a sparse file of 3 GiB":
+                using (var file = File.Create(path)) file.SetLength(3L << 30);
+                break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(kind), kind, null);
         }
@@ -136,6 +144,8 @@ public sealed class PrefsFileCaseTests
         "a folder named prefs.json" => File.ReadAllText(Path.Combine(path, "inside.txt")) == "kept",
         "a named pipe" => IsFifo(path),
         "a link that points at itself" => new FileInfo(path).LinkTarget == Path.GetFileName(path),
+        "a link to an endless device" => new FileInfo(path).LinkTarget == "/dev/zero",
+        "a sparse file of 3 GiB" => new FileInfo(path).Length == 3L << 30,
         _ => false,
     };
 

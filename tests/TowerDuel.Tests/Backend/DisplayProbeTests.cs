@@ -20,7 +20,7 @@ public sealed partial class DisplayProbeTests
     [Trait("Decision", "display-probe-held")]
     public void While_the_probe_is_held_the_server_keeps_what_a_client_that_left_made_and_loses_it_once_empty()
     {
-        using var server = BareXServer.Start();
+        using var server = XServer.Start();
 
         Assert.Null(DisplayCheck.WhyNoDisplay(Lookup(server.Display), out var probe));
         Assert.NotNull(probe);
@@ -39,7 +39,7 @@ public sealed partial class DisplayProbeTests
     [XvfbFact]
     public void The_plain_check_leaves_nothing_open_behind_it()
     {
-        using var server = BareXServer.Start();
+        using var server = XServer.Start();
         InternMarkerAndStay(server.Display, out nint keeper);
         try
         {
@@ -58,7 +58,7 @@ public sealed partial class DisplayProbeTests
     [Trait("Decision", "no-opengl-no-display")]
     public void A_display_without_opengl_is_refused_before_the_window_library_tries_it()
     {
-        using var server = BareXServer.Start("-extension", "GLX");
+        using var server = XServer.Start("-extension", "GLX");
 
         string? why = DisplayCheck.WhyNoDisplay(Lookup(server.Display), out var probe);
 

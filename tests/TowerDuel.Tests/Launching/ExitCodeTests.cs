@@ -34,7 +34,7 @@ public sealed class ExitCodeTests
         Assert.Contains("permission denied", error);
         Assert.Contains("progress could not be saved", error);
         Assert.Equal("{\"Gold\": 4321}", File.ReadAllText(prefs));
-        Assert.Equal([prefs], Directory.GetFileSystemEntries(dataDir));
+        Assert.Equal([prefs, Path.Combine(dataDir, DataFolderLock.FileName)], Directory.GetFileSystemEntries(dataDir).Order(StringComparer.Ordinal));
     }
 
     public static TheoryData<string> DataFoldersThatCannotBeKept => new() { "a file where the folder belongs", "a pipe named prefs.json" };
@@ -120,7 +120,7 @@ public sealed class ExitCodeTests
         Assert.Equal(code, exit);
         using var saved = JsonDocument.Parse(File.ReadAllBytes(prefs));
         Assert.Equal(1, saved.RootElement.GetProperty("role1").GetInt32());
-        Assert.Equal([prefs], Directory.GetFiles(dataDir));
+        Assert.Equal([prefs, Path.Combine(dataDir, DataFolderLock.FileName)], Directory.GetFiles(dataDir).Order(StringComparer.Ordinal));
     }
 
     public static TheoryData<string> PicturePathsThatCannotBeWritten => new() { "under a file", "a folder" };

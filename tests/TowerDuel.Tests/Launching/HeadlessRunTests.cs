@@ -11,6 +11,7 @@ namespace TowerDuel.Tests.Launching;
 public sealed class HeadlessRunTests
 {
     [Fact]
+    [Trait("Decision", "gallery-keeps-out-of-data-folder")]
     public void The_gallery_run_exits_zero_and_leaves_the_data_folder_alone()
     {
         using var temp = new TempFolder();
@@ -31,8 +32,8 @@ public sealed class HeadlessRunTests
         Assert.Equal(0, RunHeadless(dataDir));
 
         string[] files = Directory.Exists(dataDir) ? Directory.GetFiles(dataDir) : [];
-        Assert.All(files, file => Assert.Equal(DataFolder.PrefsFileName, Path.GetFileName(file)));
-        foreach (string file in files) AssertIntegersOnly(file);
+        Assert.All(files, file => Assert.Contains(Path.GetFileName(file), (string[])[DataFolder.PrefsFileName, DataFolderLock.FileName]));
+        foreach (string file in files.Where(f => Path.GetFileName(f) == DataFolder.PrefsFileName)) AssertIntegersOnly(file);
     }
 
     [Fact]
@@ -76,7 +77,7 @@ public sealed class HeadlessRunTests
         using var document = JsonDocument.Parse(File.ReadAllBytes(prefs));
         Assert.Equal(250, document.RootElement.GetProperty("zz_unknown_count").GetInt32());
         Assert.Equal("kept", document.RootElement.GetProperty("zz_from_a_later_version").GetString());
-        Assert.Equal([prefs], Directory.GetFiles(dataDir));
+        Assert.Equal([prefs, Path.Combine(dataDir, DataFolderLock.FileName)], Directory.GetFiles(dataDir).Order(StringComparer.Ordinal));
     }
 
     private static int RunHeadless(string dataDir, params string[] more)

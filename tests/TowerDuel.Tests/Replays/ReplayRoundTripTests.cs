@@ -42,7 +42,7 @@ public sealed class ReplayRoundTripTests
         Assert.Equal(ScriptedSession.Frames, replay.FrameCount);
         Assert.Equal(120, replay.Header.Preferences["Gold"]);
         var options = SessionReplay.AsRecorded(new LaunchOptions { Headless = true }, replay.Header);
-        var prefs = SessionReplay.PrefsFor(replay.Header, dataDir: null, NullLogger.Instance);
+        var prefs = SessionReplay.PrefsFor(replay.Header, dataFolder: null, NullLogger.Instance);
         using var replayed = ScriptedSession.Replay(replay, prefs, options);
 
         Assert.Equal(recordedEvents, replayed.BusEvents);

@@ -14,7 +14,7 @@ public sealed class GameProcess : IDisposable
     private readonly Process _process;
     private readonly Task<string> _error;
 
-    private GameProcess(bool asNobody, string[] args, string? display = null)
+    private GameProcess(bool asNobody, string[] args, IReadOnlyDictionary<string, string>? environment = null)
     {
         var start = new ProcessStartInfo(asNobody ? "setpriv" : "dotnet")
         {
@@ -32,7 +32,7 @@ public sealed class GameProcess : IDisposable
         start.Environment["HOME"] = Path.GetTempPath();
         start.Environment.Remove("XDG_DATA_HOME");
         start.Environment["DOTNET_CLI_TELEMETRY_OPTOUT"] = "1";
-        if (display is not null) start.Environment["DISPLAY"] = display;
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) start.Environment[name] = value;
         _process = Process.Start(start)!;
         _error = _process.StandardError.ReadToEndAsync();
         _ = _process.StandardOutput.ReadToEndAsync();
@@ -42,11 +42,20 @@ public sealed class GameProcess : IDisposable
 
     public static GameProcess Start(params string[] args) => new(asNobody: false, args);
 
+    /// <summary>As <see cref="Start"/>, with these variables set (a display to open the window on, say).</summary>
+    public static GameProcess StartWith(IReadOnlyDictionary<string, string> environment, params string[] args) =>
+        new(asNobody: false, args, environment);
+
     /// <summary>The game with its window on the X server <paramref name="display"/> (":12").</summary>
-    public static GameProcess StartOn(string display, params string[] args) => new(asNobody: false, args, display);
+    public static GameProcess StartOn(string display, params string[] args) =>
+        StartWith(new Dictionary<string, string> { ["DISPLAY"] = display }, args);
 
     /// <summary>As "nobody" when the tests run as root; as the tester otherwise, who is unprivileged already.</summary>
     public static GameProcess StartUnprivileged(params string[] args) => new(Environment.IsPrivilegedProcess, args);
+
+    /// <summary>As <see cref="StartUnprivileged"/>, with these variables set.</summary>
+    public static GameProcess StartUnprivilegedWith(IReadOnlyDictionary<string, string> environment, params string[] args) =>
+        new(Environment.IsPrivilegedProcess, args, environment);
 
     /// <summary>Waits for the end and returns the exit code and everything said on standard error.</summary>
     public (int Exit, string Error) WaitForExit(TimeSpan timeout)
@@ -58,6 +67,13 @@ public sealed class GameProcess : IDisposable
         }
         _process.WaitForExit();
         return (_process.ExitCode, _error.Result);
+    }
+
+    /// <summary>Ends the game at once, as SIGKILL does: nothing of its own runs on the way out.</summary>
+    public void Kill()
+    {
+        _process.Kill();
+        _process.WaitForExit();
     }
 
     public void Signal(string name)

@@ -22,9 +22,10 @@ public sealed class ReplayWindowFileTests
     public void A_replay_opens_where_the_player_keeps_the_window_and_writes_only_into_a_folder_given_to_it(
         string session, LaunchOptions options, string file, bool writes)
     {
-        var settings = DesktopBackendFactory.SettingsFor(options, name => name == "XDG_DATA_HOME" ? "/xdg/data" : null);
+        var settings = DesktopBackendFactory.SettingsFor(
+            options, name => name == "XDG_DATA_HOME" ? "/xdg/data" : null, ownsDataFolder: () => true);
 
         Assert.Equal(file, settings.WindowSettingsPath);
-        Assert.True(writes == settings.SaveWindowSettings, session);
+        Assert.True(writes == settings.SaveWindowSettings(), session);
     }
 }

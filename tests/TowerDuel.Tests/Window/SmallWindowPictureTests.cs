@@ -13,7 +13,7 @@ public sealed class SmallWindowPictureTests
     [Trait("Decision", "small-window-averaged")]
     public void A_small_window_mixes_the_pixels_it_shrinks_where_the_full_size_window_shows_them_as_painted()
     {
-        using var server = BareXServer.StartWithScreen("1280x720x24");
+        using var server = XServer.StartWithScreen("1280x720x24");
         using var temp = new TempFolder();
 
         var full = new HashSet<uint>(Title(server, temp, 1280, 720));
@@ -27,7 +27,7 @@ public sealed class SmallWindowPictureTests
     }
 
     /// <summary>The title in a window of that size, once the game has shown it for a moment.</summary>
-    private static uint[] Title(BareXServer server, TempFolder temp, int width, int height)
+    private static uint[] Title(XServer server, TempFolder temp, int width, int height)
     {
         string data = temp.Combine($"data-{width}");
         Directory.CreateDirectory(data);

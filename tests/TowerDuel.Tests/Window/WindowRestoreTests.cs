@@ -20,6 +20,9 @@ public sealed class WindowRestoreTests
         { "too big for the screen now", new(0, 0, 2560, 1440, true), [Left], new(1280, 720, null, null, true) },
         { "smaller than the window allows", new(10, 10, 100, 50, false), [Left], new(1280, 720, null, null, false) },
         { "no screen reported", new(10, 10, 800, 450, false), [], new(800, 450, null, null, false) },
+        // Corners at the end of the number range: summed in 32 bits they wrap round onto the screen.
+        { "huge, cornered where the sums wrap", new(int.MaxValue - 100, int.MaxValue - 100, 40000, 40000, false), [Left], new(1280, 720, null, null, false) },
+        { "cornered where the sum across wraps", new(int.MaxValue - 500, 10, 1000, 600, false), [Left], new(1000, 600, null, null, false) },
     };
 
     [Theory]

@@ -3,11 +3,11 @@ using System.Diagnostics;
 namespace TowerDuel.Tests.Support;
 
 /// <summary>An X server of the test's own with no other client, as a bare Xvfb under a script is.</summary>
-public sealed class BareXServer : IDisposable
+public sealed class XServer : IDisposable
 {
     private readonly Process _process;
 
-    private BareXServer(Process process, string display)
+    private XServer(Process process, string display)
     {
         _process = process;
         Display = display;
@@ -15,10 +15,10 @@ public sealed class BareXServer : IDisposable
 
     public string Display { get; }
 
-    public static BareXServer Start(params string[] extraArguments) => StartWithScreen("320x200x24", extraArguments);
+    public static XServer Start(params string[] extraArguments) => StartWithScreen("320x200x24", extraArguments);
 
     /// <summary>A server whose one screen is <paramref name="screen"/> ("WIDTHxHEIGHTxDEPTH").</summary>
-    public static BareXServer StartWithScreen(string screen, params string[] extraArguments)
+    public static XServer StartWithScreen(string screen, params string[] extraArguments)
     {
         // -displayfd 1: the server picks a free display and writes its number to standard output once
         // it accepts connections; no fixed number can clash with another server on the machine.
@@ -36,9 +36,10 @@ public sealed class BareXServer : IDisposable
             process.Dispose();
             throw new InvalidOperationException("Xvfb did not say which display it serves");
         }
-        return new BareXServer(process, ":" + line.Result.Trim());
+        return new XServer(process, ":" + line.Result.Trim());
     }
 
+    /// <summary>Kills the server (as the end of a desktop session does) and waits for it to be gone.</summary>
     public void Dispose()
     {
         if (!_process.HasExited) _process.Kill();

@@ -1,0 +1,57 @@
+using System.Diagnostics;
+
+namespace TowerDuel.Tests.Support;
+
+/// <summary>The things other than the game's own file that a player's disk can hold under that file's name.</summary>
+public enum OddFile
+{
+    /// <summary>A named pipe with no writer: opened the ordinary way, it waits for ever.</summary>
+    Pipe,
+
+    /// <summary>A link to /dev/zero: a device that reads on without end.</summary>
+    EndlessDevice,
+
+    /// <summary>A sparse file of 3 GiB: no time to write, all the time in the world to read.</summary>
+    HugeFile,
+
+    /// <summary>A folder of that name.</summary>
+    Folder,
+}
+
+public static class OddFiles
+{
+    public static TheoryData<OddFile> All => [OddFile.Pipe, OddFile.EndlessDevice, OddFile.HugeFile, OddFile.Folder];
+
+    /// <summary>Puts <paramref name="kind"/> at <paramref name="path"/>, making the folder it goes in.</summary>
+    public static void Make(OddFile kind, string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        switch (kind)
+        {
+            case OddFile.Pipe:
+                using (var mkfifo = Process.Start("mkfifo", [path]))
+                {
+                    mkfifo.WaitForExit();
+                    Assert.Equal(0, mkfifo.ExitCode);
+                }
+                break;
+            case OddFile.EndlessDevice:
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            case OddFile.HugeFile:
+                using (var file = File.Create(path)) file.SetLength(3L << 30);
+                break;
+            case OddFile.Folder:
+                Directory.CreateDirectory(path);
+                break;
+        }
+    }
+
+    /// <summary>Runs <paramref name="read"/> on a worker and fails the test when it waits past a few seconds.</summary>
+    public static T WithinSeconds<T>(Func<T> read)
+    {
+        var reading = Task.Run(read);
+        Assert.True(reading.Wait(TimeSpan.FromSeconds(20)), "reading the file waited on it");
+        return reading.Result;
+    }
+}
