@@ -43,7 +43,6 @@ public static class EnemyTemplate
             weapon.bulletaudio = kit.FireSound(rig.Shot);
             enemy.attack.AddListener(weapon.AttackToPlayerCall);
             return root;
-        })
-        { ReusesClones = true };
+        });
     }
 }

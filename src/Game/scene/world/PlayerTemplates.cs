@@ -41,7 +41,7 @@ public sealed class PlayerTemplates
             int roleInt = i + 1;
             var debris = DebrisTemplates.ForRole(_kit, look.RoleName);
             var art = RoleBody.Art.Of(_kit, _animators, look.RoleName);
-            templates[i] = new Template(look.RoleName, scene => Build(scene, look, art, roleInt, debris)) { ReusesClones = true };
+            templates[i] = new Template(look.RoleName, scene => Build(scene, look, art, roleInt, debris));
         }
         return templates;
     }

@@ -15,7 +15,5 @@ public static class RemoteControlTemplate
         remote.AddComponent<RoleController>();
         remote.AddComponent<TVRoleCro>();
         return remote;
-    })
-    // The character that made it takes it along when it goes, and nothing else holds on to it.
-    { ReusesClones = true };
+    });
 }

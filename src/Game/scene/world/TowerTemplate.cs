@@ -36,6 +36,5 @@ public static class TowerTemplate
         RoleBody.Part(scene, tower.Transform, SceneNames.EnemyMark, EnemyMarkOnDeck,
             kit.Sprite(ArtNames.TowerMarker), SortingOrders.TowerMarker);
         return tower;
-    })
-    { ReusesClones = true };
+    });
 }
