@@ -1,5 +1,6 @@
 using Manager;
 using Manager.Data;
+using Manager.Enums;
 using Platform;
 
 namespace Game.Tests.Layout;
@@ -30,17 +31,17 @@ public sealed class StaleReferenceTests
 
         world.HoldAndRelease(HitHold);
         Assert.True(world.RunUntil(() => GameData.Score == 1, 120), "The first enemy was not killed.");
-        Assert.True(world.RunUntil(() => world.Enemy is { } next && !ReferenceEquals(next, firstEnemy)
-            && world.Tower is { } nextTower && !ReferenceEquals(nextTower, firstTower) && !GameData.isMove, 900),
-            "The next tower and its enemy never came up.");
+        Assert.True(world.RunUntil(() => GameData.isMove, 300), "The walk did not resume after the kill.");
+        Assert.True(world.RunUntil(() => !GameData.isMove, 900), "The walk never stopped at the next tower.");
         var secondTower = world.Tower!;
         var secondEnemy = world.Enemy!;
 
         world.HoldAndRelease(MissHold);
-        Assert.True(world.RunUntil(() => world.Player is { } revived && !ReferenceEquals(revived, firstCharacter), 600),
-            "The fallen character was never followed by a revived one.");
-        var secondCharacter = world.Player!;
+        Assert.True(world.RunUntil(() => world.Flow.gamestate == GameState.GameOver, 300), "The enemy's answer did not kill the character.");
+        Assert.True(world.RunUntil(() => world.Flow.gamestate == GameState.Playing && world.Player != null, 300),
+            "The fallen character was never revived.");
         world.Game.RunFrames(2);
+        var secondCharacter = world.Player!;
 
         foreach (var (kept, what) in new (SceneEntity Kept, string What)[]
         {
@@ -48,7 +49,7 @@ public sealed class StaleReferenceTests
             (firstCharacter, "fallen character"), (firstCharacterRole, "fallen character's role"),
         })
         {
-            Assert.True(kept.IsDestroyed, what);
+            Assert.True(kept.IsDestroyed, $"The {what}'s reference reads as the living {what}.");
             Assert.False(SceneEntity.IsAlive(kept), what);
             Assert.True(kept == null, $"The {what}'s reference reads as a living one.");
         }
