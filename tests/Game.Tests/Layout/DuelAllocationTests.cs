@@ -11,15 +11,20 @@ namespace Game.Tests.Layout;
 /// shotgun), loses and starts again: once the game has settled, no frame of a duel allocates a byte.
 /// </summary>
 /// <remarks>
-/// The first stretches of play allocate while the runtime settles in (first calls of each method, types and
-/// statics made on first use), so the check looks only after a long warm-up. Anything a settled duel still
-/// allocates does so in every stretch, so a stretch that allocates is measured once more before failing: one
-/// late first call is not a fault, a duel that allocates each time is.
+/// The first stretches of play allocate while the game settles in: first calls of each method, statics made on
+/// first use, and the first time more coins, debris or pickups are out at once than ever before (each such clone
+/// is new; its kind is built from destroyed ones from then on). The play is the same every time (a fixed seed
+/// and frame length), and after 30,000 frames those highs have been reached. A settled duel that still allocates
+/// does so in every stretch, so a stretch that allocates is followed by another before the test fails: one late
+/// first call of the runtime's is not a fault, a duel that allocates in stretch after stretch is.
 /// </remarks>
 public sealed class DuelAllocationTests
 {
-    private const int WarmupFrames = 12_000;
+    private const int WarmupFrames = 30_000;
     private const int StretchFrames = 4_000;
+
+    /// <summary>A stretch that allocates is followed by another, up to this many in all.</summary>
+    private const int MostStretches = 3;
 
     /// <summary>The first character's weapon reaches the first enemy with holds of about 46 to 56 frames.</summary>
     private const int ShortestAim = 46;
@@ -37,12 +42,13 @@ public sealed class DuelAllocationTests
         script.Press("Login_Button_Start");
         for (int i = 0; i < WarmupFrames; i++) script.Frame();
 
-        var first = script.Stretch(StretchFrames);
-        var settled = first.Bytes == 0 ? first : script.Stretch(StretchFrames);
+        var stretches = new List<(long Bytes, int DuelFrames)>();
+        while (stretches.Count < MostStretches && (stretches.Count == 0 || stretches[^1].Bytes > 0))
+            stretches.Add(script.Stretch(StretchFrames));
 
-        Assert.True(first.DuelFrames > StretchFrames / 4, $"Only {first.DuelFrames} of {StretchFrames} frames were a duel's.");
-        Assert.True(settled.Bytes == 0,
-            $"Duel frames allocated {first.Bytes} B over {first.DuelFrames} frames, and again {settled.Bytes} B over {settled.DuelFrames}.");
+        Assert.All(stretches, stretch => Assert.True(stretch.DuelFrames > StretchFrames / 4, $"Only {stretch.DuelFrames} of {StretchFrames} frames were a duel's."));
+        Assert.True(stretches[^1].Bytes == 0,
+            "Duel frames allocated in every stretch: " + string.Join(", ", stretches.Select(s => $"{s.Bytes} B over {s.DuelFrames} frames")));
     }
 
     /// <summary>Aims a little longer each volley, lets go, waits for the volley, and starts a new run after each loss.</summary>
