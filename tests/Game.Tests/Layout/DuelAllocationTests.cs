@@ -26,11 +26,6 @@ public sealed class DuelAllocationTests
     /// <summary>A stretch that allocates is followed by another, up to this many in all.</summary>
     private const int MostStretches = 3;
 
-    /// <summary>The first character's weapon reaches the first enemy with holds of about 46 to 56 frames.</summary>
-    private const int ShortestAim = 46;
-    private const int AimSpread = 10;
-    private const int VolleyFrames = 150;
-
     [Fact]
     public void A_settled_duel_allocates_nothing()
     {
@@ -38,7 +33,7 @@ public sealed class DuelAllocationTests
         // The fixture's own listener writes down every volley's outcome; the game alone is measured.
         EventManager.GetInstance().RemoveEventListener(world.Outcomes);
         GameData.ShotganNum = 1_000_000;
-        var script = new Script(world);
+        var script = new ScriptedPlay(world);
         script.Press("Login_Button_Start");
         for (int i = 0; i < WarmupFrames; i++) script.Frame();
 
@@ -49,58 +44,5 @@ public sealed class DuelAllocationTests
         Assert.All(stretches, stretch => Assert.True(stretch.DuelFrames > StretchFrames / 4, $"Only {stretch.DuelFrames} of {StretchFrames} frames were a duel's."));
         Assert.True(stretches[^1].Bytes == 0,
             "Duel frames allocated in every stretch: " + string.Join(", ", stretches.Select(s => $"{s.Bytes} B over {s.DuelFrames} frames")));
-    }
-
-    /// <summary>Aims a little longer each volley, lets go, waits for the volley, and starts a new run after each loss.</summary>
-    private sealed class Script(WorldLayoutScene world)
-    {
-        private int _volley;
-        private int _phase;
-
-        public void Press(string name) => world.Scene.Find(name)?.GetComponent<Button>()?.Click();
-
-        public void Frame()
-        {
-            if (world.Scene.Find("Button_MainManu") is not null)
-            {
-                Press("Button_MainManu");
-                world.Game.RunFrames(1);
-                Press("Login_Button_Start");
-            }
-            if (_phase == 0 && _volley % 2 == 1) Press("Game_Button_Shotgun");
-            int aim = ShortestAim + _volley % AimSpread;
-            world.Game.Backend.PointerPosition = new System.Numerics.Vector2(640f, 420f);
-            world.Game.Backend.PointerHeld = _phase < aim;
-            world.Game.Engine.RunFrame();
-            if (++_phase < aim + VolleyFrames) return;
-            _phase = 0;
-            _volley++;
-        }
-
-        /// <summary>Plays <paramref name="frames"/> frames and adds up what the frames that began in a duel allocated.</summary>
-        public (long Bytes, int DuelFrames) Stretch(int frames)
-        {
-            long bytes = 0;
-            int duelFrames = 0;
-            for (int i = 0; i < frames; i++)
-            {
-                bool inDuel = DuelStands();
-                long before = GC.GetAllocatedBytesForCurrentThread();
-                Frame();
-                if (!inDuel) continue;
-                bytes += GC.GetAllocatedBytesForCurrentThread() - before;
-                duelFrames++;
-            }
-            return (bytes, duelFrames);
-        }
-
-        // A run is on, the world stands still, and both the character and the enemy have come into play alive.
-        private bool DuelStands()
-        {
-            if (!GameData.isGameStart || GameData.IsMove) return false;
-            var character = world.Scene.FindObjectOfType<RoleSheet>();
-            var enemy = world.Scene.FindObjectOfType<Enemy>();
-            return character != null && character.isLive && enemy != null && enemy.isLive;
-        }
     }
 }
