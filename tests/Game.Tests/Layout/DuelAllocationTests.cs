@@ -1,8 +1,5 @@
-using Manager;
 using Manager.Data;
 using Manager.Event;
-using Platform;
-using Platform.UI;
 
 namespace Game.Tests.Layout;
 
