@@ -77,13 +77,24 @@ public static class GameSuite
 
         var samples = new double[MostMeasuredFrames];
         player.ResetCounts();
+        var gc = new GcWatch();
         int frames = 0;
+        int duelFrames = 0;
+        long duelAllocated = 0;
         long before = GC.GetAllocatedBytesForCurrentThread();
         while (player.Runs < MeasuredRuns && frames < MostMeasuredFrames)
         {
+            bool inDuel = DuelStands(engine);
+            long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
             player.Frame();
             samples[frames++] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
+            if (inDuel)
+            {
+                duelFrames++;
+                duelAllocated += GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+            }
+            gc.AfterFrame();
         }
         double playAllocated = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
         var measured = samples[..frames];
@@ -91,7 +102,12 @@ public static class GameSuite
         Measure.Print("game_frame_us_median", Measure.Median(measured), "us");
         Measure.Print("game_frame_us_p99", Measure.Percentile(measured, 99), "us");
         Measure.Print("game_alloc_bytes_per_frame", playAllocated, "B");
+        Measure.Print("duel_alloc_bytes_per_frame", duelFrames == 0 ? double.NaN : duelAllocated / (double)duelFrames, "B");
+        Measure.Print("duel_frames_measured", duelFrames, "frames");
         Measure.Print("title_alloc_bytes_per_frame", titleAllocated, "B");
+        Measure.Print("gc_gen0_collections", gc.Gen0Collections, "collections");
+        Measure.Print("gc_gen1_gen2_collections", gc.Gen1Gen2Collections, "collections");
+        Measure.Print("gc_max_pause_ms", gc.LongestFramePauseMs, "ms");
         Measure.Print("game_runs_measured", player.Runs, "runs");
         Measure.Print("game_frames_measured", frames, "frames");
         Measure.Print("game_kills", player.Kills, "kills");
@@ -102,6 +118,44 @@ public static class GameSuite
         Measure.Print("game_warmup_s", warmupSeconds, "s");
         if (player.Runs < MeasuredRuns || player.Kills == 0 || player.Gold == 0 || player.Deaths == 0 || player.ShotgunVolleys == 0)
             Console.Error.WriteLine("game: the script did not play what the figures claim (runs, kills, gold, deaths and shotgun volleys above)");
+    }
+
+    /// <summary>
+    /// A duel is on: a run is being played, the world stands still, and both the player's character and the
+    /// enemy are alive. Read before the frame, so a frame counts as a duel's when it begins in one.
+    /// </summary>
+    private static bool DuelStands(Engine engine)
+    {
+        if (!GameData.isGameStart || GameData.IsMove) return false;
+        var character = engine.Scene.FindObjectOfType<RoleSheet>();
+        var enemy = engine.Scene.FindObjectOfType<Enemy>();
+        return character != null && character.isLive && enemy != null && enemy.isLive;
+    }
+
+    /// <summary>
+    /// Collections during the measured runs, and the longest time the collector paused the game within one frame
+    /// (an upper bound on any single pause: a frame with two collections counts both).
+    /// </summary>
+    private sealed class GcWatch
+    {
+        private readonly int _gen0AtStart = GC.CollectionCount(0);
+        private readonly int _gen1AtStart = GC.CollectionCount(1);
+        private TimeSpan _pausedSoFar = GC.GetTotalPauseDuration();
+
+        /// <summary>Collections of gen0 alone (every collection counts in gen0's count).</summary>
+        public int Gen0Collections => GC.CollectionCount(0) - _gen0AtStart - Gen1Gen2Collections;
+
+        /// <summary>A gen2 collection collects gen1 too, so gen1's count holds both.</summary>
+        public int Gen1Gen2Collections => GC.CollectionCount(1) - _gen1AtStart;
+
+        public double LongestFramePauseMs { get; private set; }
+
+        public void AfterFrame()
+        {
+            var paused = GC.GetTotalPauseDuration();
+            LongestFramePauseMs = Math.Max(LongestFramePauseMs, (paused - _pausedSoFar).TotalMilliseconds);
+            _pausedSoFar = paused;
+        }
     }
 
     /// <summary>

@@ -53,26 +53,12 @@ public abstract partial class Role : Component, ISetRoleState, IEventHandler
     public RoleState mRoleState = RoleState.isIdle;
 
     /// <summary>Raised with every walk request; the scene binds what really moves the character.</summary>
-    [KeptOnReuse]
-    public EventFloat move;
+    public EventFloat move = new();
 
-    [KeptOnReuse]
-    public GameEvent jump;
+    public GameEvent jump = new();
 
     /// <summary>Raised to fire: with no object by the player's controls, with the target by an enemy.</summary>
-    [KeptOnReuse]
-    public EventGameObject attack;
-
-    // A reused character keeps its events, emptied: its template binds their listeners again.
-    protected Role()
-    {
-        move ??= new EventFloat();
-        move.RemoveAllListeners();
-        jump ??= new GameEvent();
-        jump.RemoveAllListeners();
-        attack ??= new EventGameObject();
-        attack.RemoveAllListeners();
-    }
+    public EventGameObject attack = new();
 
     /// <summary>The death sound is still to be played.</summary>
     public bool isBofang = true;

@@ -14,10 +14,6 @@ public class Tower : ItemsManger
     /// <summary>Lets the tower pass the wall a little before it goes.</summary>
     private const float GodieDelay = 0.5f;
 
-    // Made once and kept through reuse, so a wall contact allocates no delegate.
-    [KeptOnReuse]
-    private Action? godie;
-
     protected override string SetItemName() => SceneNames.TowerItem;
 
     protected override void DataInit() { }
@@ -29,7 +25,7 @@ public class Tower : ItemsManger
     // Once its enemy is dead the tower's collider is a trigger, and the wall arrives here as a trigger entry.
     protected override void OtherCollinderEnter(Collider collision)
     {
-        if (collision.CompareTag(GameData.wall)) Invoke(nameof(Godie), godie ??= Godie, GodieDelay);
+        if (collision.CompareTag(GameData.wall)) Invoke(nameof(Godie), static (Tower self) => self.Godie(), GodieDelay);
     }
 
     /// <summary>

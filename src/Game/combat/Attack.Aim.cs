@@ -84,7 +84,7 @@ public partial class Attack
         }
         // Once hidden there is nothing more to ask for; asking again on every frame at the top would only
         // pile up delayed calls that all do the same.
-        if (weaponpix.ActiveSelf && !IsInvoking(nameof(FixCLear))) Invoke(nameof(FixCLear), fixCLearCall ??= FixCLear, FixClearDelay);
+        if (weaponpix.ActiveSelf && !IsInvoking(nameof(FixCLear))) Invoke(nameof(FixCLear), static (Attack self) => self.FixCLear(), FixClearDelay);
     }
 
     /// <summary>Closes the fire window; the next one is opened by the duel, not by the weapon.</summary>

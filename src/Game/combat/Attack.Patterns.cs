@@ -23,14 +23,8 @@ public partial class Attack
     /// <summary>Which operation <see cref="VolleyCall"/> runs: the number in its name, 1 to 7.</summary>
     public int volleyPattern = 1;
 
-    [KeptOnReuse]
-    private Action<GameObject?>? volleyCall;
-
-    /// <summary>
-    /// The listener for the character's attack event: runs the operation <see cref="volleyPattern"/> names.
-    /// The same delegate every life of a reused character, so binding it again allocates nothing.
-    /// </summary>
-    public Action<GameObject?> VolleyCall => volleyCall ??= Volley;
+    /// <summary>The listener for the character's attack event: runs the operation <see cref="volleyPattern"/> names.</summary>
+    public Action<GameObject?> VolleyCall => Volley;
 
     private void Volley(GameObject? _)
     {

@@ -83,9 +83,6 @@ public partial class Attack : Component, IEventHandler
     /// <summary>The rising series is armed, by pattern seven or the shotgun; only the beam's release disarms it.</summary>
     public bool isAttacktoSeven;
 
-    // Made once and kept through reuse, so clearing the aim allocates no delegate.
-    [KeptOnReuse]
-    private Action? fixCLearCall;
     private SpriteRenderer? weaponRenderer;
     private object?[]? soundPayload;
     private int m_chargeStep = -1;

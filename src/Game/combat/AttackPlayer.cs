@@ -31,14 +31,8 @@ public class AttackPlayer : Component
 
     public AudioClip? bulletaudio;
 
-    // Made once and kept through reuse, so that firing never builds a new delegate.
-    [KeptOnReuse]
-    private Action? restartAngles;
-    [KeptOnReuse]
-    private Action<GameObject?>? attackToPlayer;
-
-    /// <summary><see cref="AttackToPlayer"/> as a listener, the same one every life of a reused enemy.</summary>
-    public Action<GameObject?> AttackToPlayerCall => attackToPlayer ??= AttackToPlayer;
+    /// <summary><see cref="AttackToPlayer"/> as a listener for the enemy's attack event.</summary>
+    public Action<GameObject?> AttackToPlayerCall => AttackToPlayer;
 
     /// <summary>Fires one shot at <paramref name="player"/>; bound to the enemy's attack event in the scene.</summary>
     public void AttackToPlayer(GameObject? player)
@@ -65,7 +59,7 @@ public class AttackPlayer : Component
             EventManager.GetInstance().DispachEvent(EnemEvent.Audio_Playclip, EventPayload.Pair(EffectChannel, bulletaudio));
         }
 
-        Invoke(RestartAnglesCall, restartAngles ??= RestartAngles, RestDelay);
+        Invoke(RestartAnglesCall, static (AttackPlayer self) => self.RestartAngles(), RestDelay);
     }
 
     private void RestartAngles() => Transform.EulerAngles = Vector3.Zero;

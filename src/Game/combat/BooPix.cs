@@ -17,15 +17,11 @@ public class BooPix : Component
     /// <summary>Pieces still to scatter.</summary>
     public int _boonum;
 
-    // Made once and kept through reuse, so scheduling the end allocates no delegate.
-    [KeptOnReuse]
-    private Action? godieCall;
-
     protected override void Start()
     {
         EventManager.GetInstance().DispachEvent(EnemEvent.Game_ListGOPAdd, GameObject);
         _boonum = Random.Range(FewestPieces, MostPieces + 1);
-        Invoke(nameof(Godie), godieCall ??= Godie, Lifetime);
+        Invoke(nameof(Godie), static (BooPix self) => self.Godie(), Lifetime);
     }
 
     protected override void Update()

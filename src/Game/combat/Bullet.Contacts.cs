@@ -36,7 +36,7 @@ public partial class Bullet
         if (isdelaydestroy && isbute)
         {
             isbute = false;
-            Invoke(nameof(bute), buteCall ??= bute, LaserReportDelay);
+            Invoke(nameof(bute), static (Bullet self) => self.bute(), LaserReportDelay);
         }
     }
 

@@ -59,10 +59,6 @@ public partial class Bullet : ItemsManger
     /// <summary>The laser's end report is still to be scheduled.</summary>
     public bool isbute = true;
 
-    // Made once and kept through reuse, so the laser's report allocates no delegate.
-    [KeptOnReuse]
-    private Action? buteCall;
-
     protected override void AfterOnDestroy()
     {
         if (isdelaydestroy) return;

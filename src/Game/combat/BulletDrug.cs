@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Platform;
 
 /// <summary>
@@ -14,45 +15,63 @@ public class BulletDrug : BallisticFlight
 
     private const float TrailStep = 0.02f;
 
-    // Made once and kept through reuse, so a new shot's trail allocates no delegate.
-    [KeptOnReuse]
-    private Action? teXiaoCall;
+    /// <summary>Room for the longest trail plus the piece just dropped, before the oldest goes.</summary>
+    private const int PieceRoom = MaxPieces + 1;
 
-    /// <summary>The live trail pieces, oldest first. The shot owns them and takes them along when it goes.</summary>
-    /// <remarks>Kept through reuse: it is emptied when the shot goes and when the next one starts.</remarks>
-    [KeptOnReuse]
-    public List<GameObject> list = null!;
+    /// <summary>The live trail pieces in a ring, oldest at <see cref="oldest"/>; held in the shot itself, so a shot allocates nothing for them.</summary>
+    [InlineArray(PieceRoom)]
+    private struct PieceRing
+    {
+        private GameObject? _piece;
+    }
+
+    private PieceRing pieces;
+    private int oldest;
+    private int pieceCount;
 
     /// <summary>The trail piece that is cloned.</summary>
     public Template texiao = null!;
 
-    protected override void Start()
+    /// <summary>How many trail pieces the shot owns now. The shot takes them along when it goes.</summary>
+    public int PieceCount => pieceCount;
+
+    /// <summary>The trail piece <paramref name="index"/>, oldest first.</summary>
+    public GameObject Piece(int index)
     {
-        list ??= new List<GameObject>(MaxPieces + 1);
-        list.Clear();
-        InvokeRepeating(nameof(TeXiao), teXiaoCall ??= TeXiao, 0f, TrailStep);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)index, (uint)pieceCount, nameof(index));
+        return pieces[(oldest + index) % PieceRoom]!;
     }
+
+    protected override void Start() =>
+        InvokeRepeating(nameof(TeXiao), static (BulletDrug self) => self.TeXiao(), 0f, TrailStep);
 
     protected override void OnDestroy()
     {
-        if (list is null) return;
-        for (int i = 0; i < list.Count; i++) Destroy(list[i]);
-        list.Clear();
+        while (pieceCount > 0) Destroy(TakeOldest());
     }
 
     private void TeXiao()
     {
-        if (list.Count == 0) Drop();
-        if (Distance(list[^1]) < PieceSpacing) return;
+        if (pieceCount == 0) Drop();
+        if (Distance(Piece(pieceCount - 1)) < PieceSpacing) return;
         Drop();
-        if (list.Count > MaxPieces)
-        {
-            Destroy(list[0]);
-            list.RemoveAt(0);
-        }
+        if (pieceCount > MaxPieces) Destroy(TakeOldest());
     }
 
-    private void Drop() => list.Add(Scene.Clone(texiao, Transform.Position, Transform.WorldAngleZ));
+    private void Drop()
+    {
+        pieces[(oldest + pieceCount) % PieceRoom] = Scene.Clone(texiao, Transform.Position, Transform.WorldAngleZ);
+        pieceCount++;
+    }
+
+    private GameObject TakeOldest()
+    {
+        var piece = pieces[oldest]!;
+        pieces[oldest] = null;
+        oldest = (oldest + 1) % PieceRoom;
+        pieceCount--;
+        return piece;
+    }
 
     private float Distance(GameObject piece) => System.Numerics.Vector3.Distance(piece.Transform.Position, Transform.Position);
 }

@@ -11,11 +11,8 @@ public class MovePlayer : Component
     /// <summary>The tuning whose <c>moveSpeed</c> times <c>accSpeed</c> is the walk speed; the character's own when the scene leaves it empty.</summary>
     public RoleDate? roledate;
 
-    [KeptOnReuse]
-    private Action<float>? moveCall;
-
-    /// <summary><see cref="Move"/> as a listener, the same one every life of a reused character.</summary>
-    public Action<float> MoveCall => moveCall ??= Move;
+    /// <summary><see cref="Move"/> as a listener for the character's walk event.</summary>
+    public Action<float> MoveCall => Move;
 
     /// <summary>Any non-zero <paramref name="x"/> walks right at the same speed; zero stands still.</summary>
     public void Move(float x)

@@ -12,8 +12,8 @@ internal sealed class CloneRecord(Template template)
     private readonly List<Component> _lateComponents = [];
     private readonly List<GameObject> _parkedObjects = [];
     private readonly List<Component> _parkedComponents = [];
-    // Kept for the whole next life, since its code may add them again at any time (a character adds its
-    // controls when it starts).
+    // Kept for the whole next life, since its code may add them again at any time (a component that adds
+    // another when it starts).
     private readonly List<Component> _parkedLateComponents = [];
     private int _nextParkedObject;
 

@@ -39,6 +39,32 @@ public abstract partial class Component
         Scene.Scheduler.CallLater(this, name, action, delay, every);
     }
 
+    /// <summary>
+    /// Calls <paramref name="call"/> with this component after <paramref name="delay"/> seconds of game time. A
+    /// static lambda (<c>static (Tower self) => self.Godie()</c>) is made once for the whole game, so asking for
+    /// the call allocates nothing, however many objects of the type ask.
+    /// </summary>
+    public void Invoke<TSelf>(string name, Action<TSelf> call, float delay)
+        where TSelf : Component
+    {
+        ThrowUnlessSelf<TSelf>();
+        Scene.Scheduler.CallLater(this, name, call, SelfCall<TSelf>.Caller, delay, 0);
+    }
+
+    /// <summary>As <see cref="Invoke{TSelf}"/>, and then every <paramref name="every"/> seconds.</summary>
+    public void InvokeRepeating<TSelf>(string name, Action<TSelf> call, float delay, float every)
+        where TSelf : Component
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(every);
+        ThrowUnlessSelf<TSelf>();
+        Scene.Scheduler.CallLater(this, name, call, SelfCall<TSelf>.Caller, delay, every);
+    }
+
+    private void ThrowUnlessSelf<TSelf>()
+    {
+        if (this is not TSelf) throw new ArgumentException($"{GetType().Name} cannot be called as {typeof(TSelf).Name}.");
+    }
+
     public void CancelInvoke(string name) => Scene.Scheduler.Cancel(this, name);
 
     public void CancelInvoke() => Scene.Scheduler.Cancel(this, null);

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Microsoft.Extensions.Logging;
 using Platform.Input;
 using Platform.Physics;
@@ -22,7 +23,10 @@ namespace Platform;
 /// <item><see cref="OnDestroy"/> at the end of the frame in which its destruction was asked for.</item>
 /// </list>
 /// Contact calls arrive after each physics step, never inside it, so any call may destroy or create objects.
+/// The annotation keeps every component type's members through trimming: the engine finds a type's overridden
+/// walked calls and resets a reused one's fields by reflection.
 /// </remarks>
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.All)]
 public abstract partial class Component : SceneEntity
 {
     private bool _enabled = true;

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Platform;
@@ -13,13 +14,23 @@ internal enum ComponentHooks
     LateUpdate = 4,
 }
 
+/// <summary>
+/// Looks the overrides up by reflection over what <see cref="Component"/>'s annotation keeps of every component
+/// type, so they are found trimmed and compiled ahead of time alike.
+/// </summary>
 internal static class ComponentHookTable
 {
     private static readonly ConcurrentDictionary<Type, ComponentHooks> Cache = new();
 
-    public static ComponentHooks For(Type type) => Cache.GetOrAdd(type, Find);
+    public static ComponentHooks For([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.All)] Type type)
+    {
+        if (Cache.TryGetValue(type, out var hooks)) return hooks;
+        hooks = Find(type);
+        Cache.TryAdd(type, hooks);
+        return hooks;
+    }
 
-    private static ComponentHooks Find(Type type)
+    private static ComponentHooks Find([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.All)] Type type)
     {
         var hooks = ComponentHooks.None;
         if (Overrides(type, nameof(Component.FixedUpdate))) hooks |= ComponentHooks.FixedUpdate;
@@ -28,7 +39,7 @@ internal static class ComponentHookTable
         return hooks;
     }
 
-    private static bool Overrides(Type type, string name)
+    private static bool Overrides([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.All)] Type type, string name)
     {
         var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
         return method is not null && method.GetBaseDefinition().DeclaringType == typeof(Component) && method.DeclaringType != typeof(Component);

@@ -7,9 +7,10 @@ namespace Platform;
 /// <remarks>
 /// A template that <see cref="ReusesClones"/> builds each new clone out of the parts of a destroyed one: the
 /// recipe runs as usual, but its objects and components are the old ones put back to their newly made state
-/// (see <see cref="Scene.Clone"/>). A reference kept to a destroyed clone sees the part come back to life in
-/// the new clone, so only mark templates whose finished clones nobody holds on to, or whose holders would
-/// take the new clone for theirs anyway (a "current character" field that the next character replaces).
+/// (see <see cref="Scene.Clone"/>). A reused part is the very object a reference to the destroyed clone points
+/// at, and such a reference would see it come back to life as the new clone: mark only templates whose finished
+/// clones nothing keeps (a shot, a spark). A clone that anything holds on to (the current tower, the player's
+/// character) must come from a template that does not reuse, so a reference kept to the last one reads as none.
 /// </remarks>
 public sealed class Template
 {

@@ -4,12 +4,13 @@ namespace Platform.Routines;
 /// <remarks>The scheduler reuses finished calls for new ones: nothing outside it ever holds one.</remarks>
 internal sealed class DelayedCall
 {
-    public DelayedCall(Component owner, string name, Action action, double dueAt, double repeatEvery) =>
-        Set(owner, name, action, dueAt, repeatEvery);
+    private Action? _action;
+    // A callback that takes its component, and what makes that call: see Component.Invoke<TSelf>.
+    private Delegate? _selfCall;
+    private Action<Delegate, Component>? _caller;
 
     public Component Owner { get; private set; } = null!;
     public string Name { get; private set; } = "";
-    public Action Action { get; private set; } = null!;
     public double DueAt { get; set; }
 
     /// <summary>Zero for a single call.</summary>
@@ -19,19 +20,42 @@ internal sealed class DelayedCall
 
     public void Set(Component owner, string name, Action action, double dueAt, double repeatEvery)
     {
-        Owner = owner;
-        Name = name;
-        Action = action;
-        DueAt = dueAt;
-        RepeatEvery = repeatEvery;
-        IsCancelled = false;
+        Set(owner, name, dueAt, repeatEvery);
+        _action = action;
+    }
+
+    public void Set(Component owner, string name, Delegate selfCall, Action<Delegate, Component> caller, double dueAt, double repeatEvery)
+    {
+        Set(owner, name, dueAt, repeatEvery);
+        _selfCall = selfCall;
+        _caller = caller;
+    }
+
+    public void Run()
+    {
+        if (_action is not null) _action();
+        else _caller!(_selfCall!, Owner);
     }
 
     /// <summary>Lets go of what the finished call referred to, so a parked call keeps nothing alive.</summary>
     public void Clear()
     {
         Owner = null!;
-        Action = null!;
+        _action = null;
+        _selfCall = null;
+        _caller = null;
         Name = "";
+    }
+
+    private void Set(Component owner, string name, double dueAt, double repeatEvery)
+    {
+        Owner = owner;
+        Name = name;
+        DueAt = dueAt;
+        RepeatEvery = repeatEvery;
+        IsCancelled = false;
+        _action = null;
+        _selfCall = null;
+        _caller = null;
     }
 }

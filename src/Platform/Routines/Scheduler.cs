@@ -51,11 +51,21 @@ public sealed class Scheduler
 
     internal void CallLater(Component owner, string name, Action action, double delay, double repeatEvery)
     {
-        double dueAt = _time.Time + Math.Max(0, delay);
-        if (_spareCalls.TryPop(out var call)) call.Set(owner, name, action, dueAt, repeatEvery);
-        else call = new DelayedCall(owner, name, action, dueAt, repeatEvery);
+        var call = TakeCall();
+        call.Set(owner, name, action, DueAfter(delay), repeatEvery);
         _calls.Add(call);
     }
+
+    internal void CallLater(Component owner, string name, Delegate selfCall, Action<Delegate, Component> caller, double delay, double repeatEvery)
+    {
+        var call = TakeCall();
+        call.Set(owner, name, selfCall, caller, DueAfter(delay), repeatEvery);
+        _calls.Add(call);
+    }
+
+    private DelayedCall TakeCall() => _spareCalls.TryPop(out var call) ? call : new DelayedCall();
+
+    private double DueAfter(double delay) => _time.Time + Math.Max(0, delay);
 
     internal void Cancel(Component owner, string? name)
     {
@@ -152,7 +162,7 @@ public sealed class Scheduler
             if (call.IsCancelled || call.DueAt > _time.Time + Tolerance) continue;
             if (call.RepeatEvery > 0) call.DueAt += call.RepeatEvery;
             else call.IsCancelled = true;
-            call.Action();
+            call.Run();
         }
         // Finished calls are kept for the next ones asked for, so delayed calls in play allocate nothing.
         int kept = 0;

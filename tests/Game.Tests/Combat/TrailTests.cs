@@ -39,12 +39,12 @@ public sealed class TrailTests : IDisposable
 
         _scene.Frames(frames);
 
-        Assert.Equal(pieces, shot.list.Count);
+        Assert.Equal(pieces, shot.PieceCount);
         Assert.Equal(pieces, LivePieces());
-        for (int i = 1; i < shot.list.Count; i++)
+        for (int i = 1; i < shot.PieceCount; i++)
         {
-            Assert.True(shot.list[i].Transform.Position.X > shot.list[i - 1].Transform.Position.X, "oldest first");
-            Assert.True(Vector3.Distance(shot.list[i].Transform.Position, shot.list[i - 1].Transform.Position) >= 0.18f);
+            Assert.True(shot.Piece(i).Transform.Position.X > shot.Piece(i - 1).Transform.Position.X, "oldest first");
+            Assert.True(Vector3.Distance(shot.Piece(i).Transform.Position, shot.Piece(i - 1).Transform.Position) >= 0.18f);
         }
     }
 
@@ -53,7 +53,7 @@ public sealed class TrailTests : IDisposable
     {
         var shot = Launch(10f);
         _scene.Frames(3);
-        var first = shot.list[0];
+        var first = shot.Piece(0);
         var where = first.Transform.Position;
 
         _scene.Frames(3);
@@ -66,7 +66,7 @@ public sealed class TrailTests : IDisposable
     {
         var shot = Launch(10f);
         _scene.Frames(20);
-        var pieces = shot.list.ToList();
+        var pieces = Enumerable.Range(0, shot.PieceCount).Select(shot.Piece).ToList();
         Assert.Equal(8, pieces.Count);
 
         _scene.Scene.Destroy(shot.GameObject);

@@ -128,8 +128,8 @@ public sealed class WorldLayoutDuelTests
     }
 
     [Fact]
-    [Trait("Decision", "clone-reuse")]
-    public void A_second_run_s_character_and_enemy_built_from_the_fallen_ones_fight_as_the_first_did()
+    [Trait("Decision", "reuse-unheld-only")]
+    public void A_second_run_s_character_and_enemy_are_new_and_fight_as_the_first_did()
     {
         using var world = new WorldLayoutScene();
         world.StartRun();
@@ -142,17 +142,16 @@ public sealed class WorldLayoutDuelTests
 
         world.StartRun();
 
-        // The scenario under test: the new run's objects are the old ones, put back as new.
         var player = world.Player!;
         var enemy = world.Enemy!;
-        Assert.Same(fallen, player);
-        Assert.Same(firstEnemy, enemy);
+        Assert.NotSame(fallen, player);
+        Assert.NotSame(firstEnemy, enemy);
+        Assert.True(fallen == null && firstEnemy == null, "The first run's character and enemy read as living.");
         var role = player.GetComponent<RoleSheet>()!;
         Assert.True(role.isLive);
         Assert.Equal(1, player.GetComponent<RoleDate>()!.HP);
         Assert.False(player.Transform.Find("shield")!.GameObject.ActiveSelf);
-        // Each event is bound once: bound again on top of the old life's listeners, a volley would fire twice
-        // and the walk would go at double speed.
+        // Each event is bound once: bound twice, a volley would fire twice and the walk would go at double speed.
         Assert.Equal((1, 1), (role.attack.ListenerCount, role.move.ListenerCount));
         Assert.Equal(1, enemy.GetComponent<Enemy>()!.attack.ListenerCount);
 

@@ -35,7 +35,7 @@ public sealed class CloneReuseTests : IDisposable
     }
 
     [Fact]
-    [Trait("Decision", "clone-reuse")]
+    [Trait("Decision", "reuse-unheld-only")]
     public void A_reused_clone_is_made_of_the_destroyed_one_s_parts()
     {
         var template = Coin();

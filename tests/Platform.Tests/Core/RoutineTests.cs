@@ -227,4 +227,47 @@ public class RoutineTests
 
         Assert.True(secondDone);
     }
+
+    [Fact]
+    public void A_delayed_call_of_a_component_s_own_callback_reaches_that_component_and_allocates_nothing_once_warm()
+    {
+        using var f = new EngineFixture();
+        var first = f.Scene.CreateObject("a").AddComponent<Ticker>();
+        var second = f.Scene.CreateObject("b").AddComponent<Ticker>();
+        second.InvokeRepeating("tick", static (Ticker self) => self.Repeats++, 0f, 0.04f);
+        void AskBoth()
+        {
+            first.Invoke("once", static (Ticker self) => self.Calls++, 0.01f);
+            second.Invoke("once", static (Ticker self) => self.Calls += 10, 0.01f);
+        }
+        for (int i = 0; i < 10; i++)
+        {
+            AskBoth();
+            f.Frames(1);
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 40; i++)
+        {
+            AskBoth();
+            f.Frames(1);
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        second.CancelInvoke("tick");
+        f.Frames(5);
+
+        Assert.Equal((50, 500), (first.Calls, second.Calls));
+        Assert.Equal(26, second.Repeats); // every other 0.02 s frame over 50 frames, from 0
+        Assert.Equal(0, allocated);
+        Assert.False(second.IsInvoking("tick"));
+        // A callback of another type would be handed an object it cannot take.
+        Assert.Throws<ArgumentException>(() => f.Scene.CreateObject("c").AddComponent<Passive>()
+            .Invoke("wrong", static (Ticker self) => self.Calls++, 0f));
+    }
+
+    private sealed class Ticker : Component
+    {
+        public int Calls;
+        public int Repeats;
+    }
 }

@@ -90,7 +90,7 @@ public sealed class ReusedBodyTests : IDisposable
     }
 
     [Theory]
-    [Trait("Decision", "clone-reuse")]
+    [Trait("Decision", "reuse-unheld-only")]
     [InlineData(false)]
     [InlineData(true)]
     public void A_new_object_gets_a_fixture_of_its_shape_from_one_that_went_and_it_works_as_new(bool trigger)

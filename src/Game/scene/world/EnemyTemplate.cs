@@ -13,7 +13,8 @@ namespace TowerDuelGame.Layout.World;
 /// Its cannon reaches well past its body toward the player, so the cannon at rest is solid too: a shot that
 /// bursts on it hits the enemy. The second collider is on the enemy's own object, where the shot finds its
 /// <c>Role</c>; the enemy has one hit point, so a shot touching both boxes at once still kills it once. The
-/// cannon only turns while the enemy fires back, when no shot of the player is in the air.
+/// cannon only turns while the enemy fires back, when no shot of the player is in the air. Each enemy is made
+/// new rather than out of a destroyed one, so a reference kept to a killed one reads as none.
 /// </remarks>
 public static class EnemyTemplate
 {
@@ -43,7 +44,6 @@ public static class EnemyTemplate
             weapon.bulletaudio = kit.FireSound(rig.Shot);
             enemy.attack.AddListener(weapon.AttackToPlayerCall);
             return root;
-        })
-        { ReusesClones = true };
+        });
     }
 }

@@ -13,6 +13,10 @@ namespace TowerDuelGame.Layout.World;
 /// effects live there) with its weapon on a child at the hand, the weapon's muzzle and aim picture below it,
 /// and the shield bubble, hidden until raised.
 /// </summary>
+/// <remarks>
+/// Each character is made new rather than out of a fallen one: the game flow and the camera keep the current
+/// character, and a reference kept to a fallen one must read as none.
+/// </remarks>
 public sealed class PlayerTemplates
 {
     /// <summary>The aim picture starts a little past the muzzle, so it points the way the shot will leave.</summary>
@@ -41,7 +45,7 @@ public sealed class PlayerTemplates
             int roleInt = i + 1;
             var debris = DebrisTemplates.ForRole(_kit, look.RoleName);
             var art = RoleBody.Art.Of(_kit, _animators, look.RoleName);
-            templates[i] = new Template(look.RoleName, scene => Build(scene, look, art, roleInt, debris)) { ReusesClones = true };
+            templates[i] = new Template(look.RoleName, scene => Build(scene, look, art, roleInt, debris));
         }
         return templates;
     }

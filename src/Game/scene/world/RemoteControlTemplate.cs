@@ -5,7 +5,8 @@ namespace TowerDuelGame.Layout.World;
 
 /// <summary>
 /// The character's remote-control object for the TV mode: cloned by the character, it fires and walks with the
-/// remote and is switched off whenever the game takes control away.
+/// remote and is switched off whenever the game takes control away. Made new with each character, as the
+/// character itself is.
 /// </summary>
 public static class RemoteControlTemplate
 {
@@ -15,7 +16,5 @@ public static class RemoteControlTemplate
         remote.AddComponent<RoleController>();
         remote.AddComponent<TVRoleCro>();
         return remote;
-    })
-    // The character that made it takes it along when it goes, and nothing else holds on to it.
-    { ReusesClones = true };
+    });
 }

@@ -13,6 +13,10 @@ namespace TowerDuelGame.Layout.World;
 /// collider is that whole rectangle: a shot meets the tower exactly where its outline is drawn. The floor hides
 /// its foot.
 /// </summary>
+/// <remarks>
+/// Each tower is made new rather than out of a destroyed one: the game flow keeps the current tower, and a
+/// reference kept to a gone one must read as none.
+/// </remarks>
 public static class TowerTemplate
 {
     /// <summary>
@@ -36,6 +40,5 @@ public static class TowerTemplate
         RoleBody.Part(scene, tower.Transform, SceneNames.EnemyMark, EnemyMarkOnDeck,
             kit.Sprite(ArtNames.TowerMarker), SortingOrders.TowerMarker);
         return tower;
-    })
-    { ReusesClones = true };
+    });
 }
