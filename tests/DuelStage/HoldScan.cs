@@ -70,7 +70,7 @@ internal static class HoldScan
     {
         aim = float.NaN;
         var prefs = new MemoryPreferenceStore();
-        prefs.SetInt("RoleType", role);
+        prefs.SetInt(GameData.RoleTypeKey, role);
         using var backend = new ScriptedPointer(new HeadlessBackend());
         using var engine = new Engine(backend, prefs, null, options.Seed);
         var flow = DuelSetup.Stage(engine, kit, distance, height);

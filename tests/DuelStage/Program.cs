@@ -22,7 +22,7 @@ if (options.Scan)
 
 using var logs = LoggerFactory.Create(builder => builder.AddConsole());
 var prefs = new MemoryPreferenceStore();
-prefs.SetInt("RoleType", options.Role);
+prefs.SetInt(Manager.Data.GameData.RoleTypeKey, options.Role);
 IBackend window = options.Headless ? new HeadlessBackend() : new RaylibBackend(new RaylibSettings { Mute = true }, logs);
 using var backend = new ScriptedPointer(window);
 using var engine = new Engine(backend, prefs, logs, options.Seed) { ShowColliders = options.Colliders };

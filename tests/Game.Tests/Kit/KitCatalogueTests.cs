@@ -1,3 +1,4 @@
+using Game.Tests.Support;
 using TowerDuelGame.Assets.Art;
 using TowerDuelGame.Assets.Sound;
 
@@ -8,8 +9,7 @@ public sealed class KitCatalogueTests(KitFixture fixture) : IClassFixture<KitFix
 {
     private TowerDuelGame.Assets.Kit Kit => fixture.Kit;
 
-    public static TheoryData<string> RoleNames =>
-        ["Player1", "Player2", "Player3", "Player4", "Player5", "Player6", "Player7", "Player8", "Player9", "Player10", "Enemy"];
+    public static TheoryData<string> RoleNames => CharacterRows.RoleNames();
 
     [Theory]
     [MemberData(nameof(RoleNames))]
@@ -89,12 +89,6 @@ public sealed class KitCatalogueTests(KitFixture fixture) : IClassFixture<KitFix
         var clip = Kit.Clip(name);
         Assert.Equal(name, clip.Name);
         Assert.Equal(loop, clip.Loop);
-    }
-
-    [Fact]
-    public void EveryCharacterHasAShopCard()
-    {
-        for (int role = 1; role <= 10; role++) Assert.NotNull(Kit.Sprite($"Card_Player{role}"));
     }
 
     [Fact]

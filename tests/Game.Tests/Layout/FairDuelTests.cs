@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Tests.Support;
 using TowerDuelGame.Layout;
 using TowerDuelGame.Layout.World;
 
@@ -25,7 +26,7 @@ public sealed class FairDuelTests
     private const int FirstHold = 50;
     private const int LastHold = 64;
 
-    public static TheoryData<int> RoleTypes => [1, 2, 3, 4, 5, 6, 7, 8, 9, 10];
+    public static TheoryData<int> RoleTypes => CharacterRows.RoleTypes();
 
     [Theory]
     [MemberData(nameof(RoleTypes))]
