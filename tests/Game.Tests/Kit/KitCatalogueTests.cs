@@ -1,4 +1,5 @@
 using Game.Tests.Support;
+using TowerDuelGame.Assets;
 using TowerDuelGame.Assets.Art;
 using TowerDuelGame.Assets.Sound;
 
@@ -149,8 +150,10 @@ public sealed class KitCatalogueTests(KitFixture fixture) : IClassFixture<KitFix
     [Fact]
     public void AMissingNameIsReportedByName()
     {
-        var error = Assert.Throws<KeyNotFoundException>(() => Kit.Sprite("Player11_idle_0"));
-        Assert.Contains("Player11_idle_0", error.Message);
+        // A character one past the table's last has no art.
+        string missing = ArtNames.PlayerRole(RoleCatalog.Players.Count + 1) + "_idle_0";
+        var error = Assert.Throws<KeyNotFoundException>(() => Kit.Sprite(missing));
+        Assert.Contains(missing, error.Message);
         Assert.Throws<KeyNotFoundException>(() => Kit.Clip("Player0_die"));
         Assert.Throws<KeyNotFoundException>(() => Kit.Sound("music_credits"));
     }
