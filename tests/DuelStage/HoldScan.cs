@@ -38,7 +38,7 @@ internal static class HoldScan
     public static void Run(StageOptions options)
     {
         var kit = Kit.Build();
-        var roles = options.RoleGiven ? [options.Role] : Enumerable.Range(1, 10).ToArray();
+        var roles = options.RoleGiven ? [options.Role] : RoleCatalog.Players.Select(r => r.Number).ToArray();
         var rows = new List<Row>();
         foreach (int role in roles)
             foreach (int distance in Distances)
