@@ -7,6 +7,9 @@ internal sealed class StageOptions
 {
     public int Role { get; private set; } = 1;
 
+    /// <summary>A scan covers only the character named with --role; without it, all of them.</summary>
+    public bool RoleGiven { get; private set; }
+
     /// <summary>The drawn tower height of a later duel, −2 (lowest) to 1 (highest).</summary>
     public int TowerHeight { get; private set; } = -2;
 
@@ -38,6 +41,9 @@ internal sealed class StageOptions
     /// <summary>No window: the same frames as fast as they run, for scanning holds before looking at a few.</summary>
     public bool Headless { get; private set; }
 
+    /// <summary>Fires every hold at every distance and height, headless, and prints the table of hits.</summary>
+    public bool Scan { get; private set; }
+
     public static StageOptions Parse(string[] args)
     {
         var options = new StageOptions();
@@ -46,7 +52,7 @@ internal sealed class StageOptions
             string value = i + 1 < args.Length ? args[i + 1] : "";
             switch (args[i])
             {
-                case "--role": options.Role = Int(value); i++; break;
+                case "--role": options.Role = Int(value); options.RoleGiven = true; i++; break;
                 case "--tower": options.TowerHeight = Int(value); i++; break;
                 case "--distance": options.Distance = float.Parse(value, CultureInfo.InvariantCulture); i++; break;
                 case "--background": options.Background = Int(value); i++; break;
@@ -59,6 +65,7 @@ internal sealed class StageOptions
                 case "--shotgun": options.Shotgun = true; break;
                 case "--no-colliders": options.Colliders = false; break;
                 case "--headless": options.Headless = true; break;
+                case "--scan": options.Scan = true; break;
                 default: throw new ArgumentException($"unknown option {args[i]}");
             }
         }

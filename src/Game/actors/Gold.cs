@@ -11,8 +11,7 @@ using Platform.Physics;
 /// </summary>
 public class Gold : ItemsManger
 {
-    // Boxed once: a killed enemy throws several coins and each one sends these as it goes.
-    private static readonly object EffectChannel = 2;
+    // Boxed once: a killed enemy throws several coins and each one sends it as it goes.
     private static readonly object SingleGold = 1;
     private static readonly object DoubleGold = 2;
     private static readonly object GameCounter = UIName.UI_Panel_Game;
@@ -42,7 +41,7 @@ public class Gold : ItemsManger
     protected override void AfterOnDestroy()
     {
         var bus = EventManager.GetInstance();
-        bus.DispachEvent(EnemEvent.Audio_Playclip, EventPayload.Pair(EffectChannel, m_ItemDie));
+        bus.DispachEvent(EnemEvent.Audio_Playclip, EventPayload.Pair(AudioChannels.Effects, m_ItemDie));
         bool doubled = GameData.isDoubleGold;
         bus.DispachEvent(EnemEvent.Game_Gold, EventPayload.Pair(doubled ? DoubleGold : SingleGold, GameCounter));
         // The gold won rises from where the coin went, while the run's screen is up to show it.

@@ -8,8 +8,6 @@ namespace Manager;
 // Damage and death.
 public abstract partial class Role
 {
-    /// <summary>The sound channel the death sound is played on.</summary>
-    private const int DeathSoundChannel = 2;
 
     /// <summary>Takes damage. The first time the hit points reach 0 the character dies and says so.</summary>
     public virtual void SubHP(int enemyATK)
@@ -23,7 +21,7 @@ public abstract partial class Role
         var bus = EventManager.GetInstance();
         if (CompareTag(RoleDate.player))
         {
-            bus.DispachEvent(EnemEvent.Audio_Playclip, EventPayload.Pair(DeathSoundChannel, roledate.m_RoleDie));
+            bus.DispachEvent(EnemEvent.Audio_Playclip, EventPayload.Pair(AudioChannels.Effects, roledate.m_RoleDie));
             bus.DispachEvent(EnemEvent.Game_stae, GameState.GameOver);
         }
         bus.DispachEvent(EnemEvent.Game_Role, EventPayload.Pair(RoleName, RoleState.isDie));
@@ -44,7 +42,7 @@ public abstract partial class Role
             isBofang = false;
             if (roledate.m_RoleDie != null)
             {
-                EventManager.GetInstance().DispachEvent(EnemEvent.Audio_Playclip, EventPayload.Pair(DeathSoundChannel, roledate.m_RoleDie));
+                EventManager.GetInstance().DispachEvent(EnemEvent.Audio_Playclip, EventPayload.Pair(AudioChannels.Effects, roledate.m_RoleDie));
             }
         }
         Destroy(GameObject);

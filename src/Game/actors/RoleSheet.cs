@@ -15,7 +15,6 @@ public class RoleSheet : Role
     /// <summary>Hit points while the shield is up; it breaks when they fall to <see cref="ShieldBreakHP"/>.</summary>
     private const int ShieldHP = 3;
     private const int ShieldBreakHP = 1;
-    private const int DeathSoundChannel = 2;
 
     /// <summary>The character's number; its role name is "Player" followed by it.</summary>
     public int roleInt;
@@ -85,7 +84,7 @@ public class RoleSheet : Role
         isLive = false;
         if (!CompareTag(RoleDate.player)) return;
         var bus = EventManager.GetInstance();
-        bus.DispachEvent(EnemEvent.Audio_Playclip, EventPayload.Pair(DeathSoundChannel, roledate.m_RoleDie));
+        bus.DispachEvent(EnemEvent.Audio_Playclip, EventPayload.Pair(AudioChannels.Effects, roledate.m_RoleDie));
         bus.DispachEvent(EnemEvent.Game_stae, GameState.GameOver);
         bus.DispachEvent(EnemEvent.Game_Role, EventPayload.Pair(RoleName, RoleState.isDie));
     }

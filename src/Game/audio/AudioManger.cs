@@ -129,8 +129,8 @@ public partial class AudioManger : Component, IEventHandler
             return;
         }
         if (pair[0] is not int kind || pair[1] is not AudioClip clip) return;
-        if (kind == 1) Switch_background_sound(clip);
-        if (kind == 2) Play_sound(clip);
+        if (kind == AudioChannels.Music) Switch_background_sound(clip);
+        if (kind == AudioChannels.Effects) Play_sound(clip);
     }
 
     private void OnVolume(object? data)

@@ -48,7 +48,7 @@ public partial class Attack
         if (holdGoesOn && step == m_chargeStep) return;
         m_chargeStep = step;
         // Each (channel, clip) pair is one shared payload, so a step sends nothing new.
-        EventManager.GetInstance().DispachEvent(EnemEvent.Audio_Playclip, EventPayload.Pair(SoundChannel, tones[step]));
+        EventManager.GetInstance().DispachEvent(EnemEvent.Audio_Playclip, EventPayload.Pair(AudioChannels.Effects, tones[step]));
     }
 
     /// <summary>

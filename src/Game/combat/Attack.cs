@@ -13,8 +13,6 @@ using Platform.Graphics;
 /// </summary>
 public partial class Attack : Component, IEventHandler
 {
-    /// <summary>The sound-effect channel of the audio manager.</summary>
-    private const int SoundChannel = 2;
 
     private static readonly object Hit = true;
     private static readonly object Missed = false;
@@ -138,7 +136,7 @@ public partial class Attack : Component, IEventHandler
 
     // The pair is built once: the clip is scene data, and every receiver only reads the payload.
     private void PlayFireSound() =>
-        EventManager.GetInstance().DispachEvent(EnemEvent.Audio_Playclip, soundPayload ??= EventPayload.Pair(SoundChannel, bulletaudio));
+        EventManager.GetInstance().DispachEvent(EnemEvent.Audio_Playclip, soundPayload ??= EventPayload.Pair(AudioChannels.Effects, bulletaudio));
 
     private void SetVolleyCount(int shots)
     {

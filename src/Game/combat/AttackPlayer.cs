@@ -16,7 +16,6 @@ using Platform.Physics;
 public class AttackPlayer : Component
 {
     private const float RestDelay = 0.2f;
-    private const int EffectChannel = 2;
     private const float RadToDeg = 57.29578f;
     private const string RestartAnglesCall = nameof(RestartAngles);
 
@@ -56,7 +55,7 @@ public class AttackPlayer : Component
                 Vector3 backward = -Transform.Right * bulletSpeed;
                 body.Velocity = new Vector2(backward.X, backward.Y);
             }
-            EventManager.GetInstance().DispachEvent(EnemEvent.Audio_Playclip, EventPayload.Pair(EffectChannel, bulletaudio));
+            EventManager.GetInstance().DispachEvent(EnemEvent.Audio_Playclip, EventPayload.Pair(AudioChannels.Effects, bulletaudio));
         }
 
         Invoke(RestartAnglesCall, static (AttackPlayer self) => self.RestartAngles(), RestDelay);

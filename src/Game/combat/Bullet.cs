@@ -25,8 +25,6 @@ public partial class Bullet : ItemsManger
     /// <summary>A laser reports this long after its first contact, while it still lies there.</summary>
     private const float LaserReportDelay = 0.1f;
 
-    private const int SoundChannel = 2;
-
     private static readonly object Hit = true;
     private static readonly object Missed = false;
 
@@ -67,7 +65,7 @@ public partial class Bullet : ItemsManger
         if (ItemName == PassThroughName) return;
         if (iscomputer)
         {
-            bus.DispachEvent(EnemEvent.Audio_Playclip, EventPayload.Pair(SoundChannel, bullethitkill));
+            bus.DispachEvent(EnemEvent.Audio_Playclip, EventPayload.Pair(AudioChannels.Effects, bullethitkill));
             bus.DispachEvent(EnemEvent.AttackOver, Hit);
         }
         else bus.DispachEvent(EnemEvent.AttackOver, Missed);

@@ -29,8 +29,6 @@ public partial class GameManger
     private const int ShieldInUseSprite = 1;
     private const int ShotganUsedSprite = 3;
 
-    // Boxed once: every sound effect goes out on the same channel.
-    private static readonly object EffectChannel = 2;
 
     // The timers' steps, written on first use: a timer started again in play allocates nothing.
     private TimedSteps? doubleGoldTimer;
@@ -171,5 +169,5 @@ public partial class GameManger
     private void ShowNotice(int notice, bool shown) => SetShown(ElementOrNull(_uipixs, notice), shown);
 
     private static void PlayEffect(AudioClip? clip) =>
-        EventManager.GetInstance().DispachEvent(EnemEvent.Audio_Playclip, EventPayload.Pair(EffectChannel, clip));
+        EventManager.GetInstance().DispachEvent(EnemEvent.Audio_Playclip, EventPayload.Pair(AudioChannels.Effects, clip));
 }

@@ -86,16 +86,7 @@ public sealed class Kit
     public AudioClip Sound(string name) => Find(_sounds, name, "sound");
 
     /// <summary>The firing sound that suits a kind of shot.</summary>
-    public AudioClip FireSound(ShotKind shot) => Sound(shot switch
-    {
-        ShotKind.Ball => SoundNames.FireBall,
-        ShotKind.Arrow => SoundNames.FireArrow,
-        ShotKind.Orb => SoundNames.FireOrb,
-        ShotKind.Beam => SoundNames.FireBeam,
-        ShotKind.Fan => SoundNames.FireFan,
-        ShotKind.Series => SoundNames.FireSeries,
-        _ => SoundNames.FireEnemy,
-    });
+    public AudioClip FireSound(ShotKind shot) => Sound(ShotCatalog.Of(shot).FireSound);
 
     private static T Find<T>(IReadOnlyDictionary<string, T> items, string name, string kind) =>
         items.TryGetValue(name, out var item)

@@ -21,10 +21,6 @@ namespace Manager.UI;
 /// </remarks>
 public partial class UIManger : Component
 {
-    // Music request kinds of the audio manager, boxed once: panel switches and clicks send them all the time.
-    private static readonly object MusicKind = 1;
-    private static readonly object EffectKind = 2;
-
     /// <summary>The panel now shown. Only <see cref="UIHandoverDetect"/> writes it.</summary>
     public UIName m_ThisUIName;
 
@@ -106,12 +102,12 @@ public partial class UIManger : Component
     /// <summary>Plays the button click as a sound effect. Screen handlers call it before doing anything else.</summary>
     public void PlayButtonClip()
     {
-        EventManager.GetInstance().DispachEvent(EnemEvent.Audio_Playclip, EventPayload.Pair(EffectKind, m_clickButton_audio));
+        EventManager.GetInstance().DispachEvent(EnemEvent.Audio_Playclip, EventPayload.Pair(AudioChannels.Effects, m_clickButton_audio));
     }
 
     private static void PlayMusic(AudioClip? clip)
     {
-        EventManager.GetInstance().DispachEvent(EnemEvent.Audio_Playclip, EventPayload.Pair(MusicKind, clip));
+        EventManager.GetInstance().DispachEvent(EnemEvent.Audio_Playclip, EventPayload.Pair(AudioChannels.Music, clip));
     }
 
     // The arrays are authored in the scene; a short one leaves that slot empty instead of stopping the screen.

@@ -19,7 +19,16 @@ public sealed class Scheduler
     // Game time adds up frame lengths in floating point; a wait of 0.1 s after five 0.02 s frames is due.
     private const double Tolerance = 1e-6;
 
-    internal Scheduler(GameTime time) => _time = time;
+    // Records made up front for the routines a scene runs side by side (a power-up's timer, the music's fade
+    // and the one taking over from it, a spawn delay), so the first moment that many run at once, which may
+    // come long into play, allocates nothing either.
+    private const int StockedRoutines = 8;
+
+    internal Scheduler(GameTime time)
+    {
+        _time = time;
+        for (int i = 0; i < StockedRoutines; i++) _spareRoutines.Push(new Routine());
+    }
 
     public int RunningRoutineCount => _routines.Count;
 

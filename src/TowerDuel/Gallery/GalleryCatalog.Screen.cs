@@ -1,3 +1,4 @@
+using TowerDuelGame.Assets;
 using TowerDuelGame.Assets.Art;
 
 namespace TowerDuel.Gallery;
@@ -60,7 +61,7 @@ internal sealed partial class GalleryCatalog
     {
         var missing = new List<string>();
         var cardNames = new List<string>();
-        for (int role = 1; role <= 10; role++) cardNames.Add(ArtNames.RoleCard(role));
+        foreach (var character in RoleCatalog.Players) cardNames.Add(character.Card);
         for (int pack = 1; pack <= 3; pack++) cardNames.Add(ArtNames.GoldCard(pack));
         cardNames.AddRange([ArtNames.ShieldCard, ArtNames.ShotgunCard, ArtNames.ReviveCard]);
         AddPage("Shop", GallerySpace.Screen,

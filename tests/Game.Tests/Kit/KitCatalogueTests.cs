@@ -1,3 +1,5 @@
+using Game.Tests.Support;
+using TowerDuelGame.Assets;
 using TowerDuelGame.Assets.Art;
 using TowerDuelGame.Assets.Sound;
 
@@ -8,8 +10,7 @@ public sealed class KitCatalogueTests(KitFixture fixture) : IClassFixture<KitFix
 {
     private TowerDuelGame.Assets.Kit Kit => fixture.Kit;
 
-    public static TheoryData<string> RoleNames =>
-        ["Player1", "Player2", "Player3", "Player4", "Player5", "Player6", "Player7", "Player8", "Player9", "Player10", "Enemy"];
+    public static TheoryData<string> RoleNames => CharacterRows.RoleNames();
 
     [Theory]
     [MemberData(nameof(RoleNames))]
@@ -92,12 +93,6 @@ public sealed class KitCatalogueTests(KitFixture fixture) : IClassFixture<KitFix
     }
 
     [Fact]
-    public void EveryCharacterHasAShopCard()
-    {
-        for (int role = 1; role <= 10; role++) Assert.NotNull(Kit.Sprite($"Card_Player{role}"));
-    }
-
-    [Fact]
     public void BackgroundSpritesAreFourSetsOfFloorAndThreeLayers()
     {
         Assert.Equal(16, Kit.BackgroundSprites.Count);
@@ -156,8 +151,10 @@ public sealed class KitCatalogueTests(KitFixture fixture) : IClassFixture<KitFix
     [Fact]
     public void AMissingNameIsReportedByName()
     {
-        var error = Assert.Throws<KeyNotFoundException>(() => Kit.Sprite("Player11_idle_0"));
-        Assert.Contains("Player11_idle_0", error.Message);
+        // A character one past the table's last has no art.
+        string missing = ArtNames.PlayerRole(RoleCatalog.Players.Count + 1) + "_idle_0";
+        var error = Assert.Throws<KeyNotFoundException>(() => Kit.Sprite(missing));
+        Assert.Contains(missing, error.Message);
         Assert.Throws<KeyNotFoundException>(() => Kit.Clip("Player0_die"));
         Assert.Throws<KeyNotFoundException>(() => Kit.Sound("music_credits"));
     }

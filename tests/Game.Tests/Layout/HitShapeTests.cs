@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Tests.Support;
 using Platform;
 using Platform.Graphics;
 using Platform.Physics;
@@ -16,7 +17,7 @@ public sealed class HitShapeTests
     /// </summary>
     private const float ArtPixel = 1f / 18f + 0.001f;
 
-    public static TheoryData<int> RoleTypes => [1, 2, 3, 4, 5, 6, 7, 8, 9, 10];
+    public static TheoryData<int> RoleTypes => CharacterRows.RoleTypes();
 
     [Theory]
     [Trait("Decision", "character-collider-is-figure")]

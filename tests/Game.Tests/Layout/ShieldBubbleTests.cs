@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Tests.Support;
 using Manager.Event;
 using Platform.Graphics;
 using TowerDuelGame.Assets.Art;
@@ -9,7 +10,7 @@ namespace Game.Tests.Layout;
 /// <summary>The raised shield shows whole around every character and reads against any scenery.</summary>
 public sealed class ShieldBubbleTests
 {
-    public static TheoryData<int> RoleTypes => [1, 2, 3, 4, 5, 6, 7, 8, 9, 10];
+    public static TheoryData<int> RoleTypes => CharacterRows.RoleTypes();
 
     [Theory]
     [Trait("Decision", "shield-bubble-fits")]

@@ -71,8 +71,9 @@ public sealed class ReplayRoundTripTests
         Assert.Equal(0, exit);
         var saved = new FilePreferenceStore(Path.Combine(dataDir, DataFolder.PrefsFileName), NullLogger.Instance);
         Assert.Equal(recordedPrefs, new Dictionary<string, int>(saved.Values));
-        Assert.Equal($"score {recordedPrefs["Score"]}, best score {recordedPrefs["MaxScore"]}, gold {recordedPrefs["Gold"]}",
-            console.Out.Trim());
+        // A counter the session never wrote reads 0, as the line prints it: a run still going has no best score yet.
+        Assert.Equal($"score {recordedPrefs.GetValueOrDefault("Score")}, best score {recordedPrefs.GetValueOrDefault("MaxScore")}, " +
+            $"gold {recordedPrefs.GetValueOrDefault("Gold")}", console.Out.Trim());
     }
 
     [Fact]

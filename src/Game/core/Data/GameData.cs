@@ -28,6 +28,9 @@ public static class GameData
     public const string m_bgmusic = "BGMusic";
     public const string m_audiovoice = "AudioVoice";
 
+    /// <summary>The store key of the selected character's type.</summary>
+    public const string RoleTypeKey = "RoleType";
+
     // The run state, in this order. Their starting values are set in one place, ResetRunState, so that a
     // fresh scene and a fresh process can never disagree.
     public static RoleConEnem roleConEnem;
@@ -104,8 +107,8 @@ public static class GameData
     /// <summary>The selected character. A stored value outside 1…10 comes back as it is and names no character.</summary>
     public static RoleType Roletype
     {
-        get => roletype = (RoleType)Read("RoleType", 1);
-        set => Write("RoleType", (int)value);
+        get => roletype = (RoleType)Read(RoleTypeKey, 1);
+        set => Write(RoleTypeKey, (int)value);
     }
 
     public static int Kill

@@ -13,8 +13,9 @@ public static class ArtBuilder
     {
         var book = new ArtBook();
         var rigs = new Dictionary<string, RoleRig>();
-        foreach (var look in RoleLooks.Players) rigs.Add(look.RoleName, RoleArtPainter.Paint(book, look, faceLeft: false));
-        rigs.Add(RoleLooks.Enemy.RoleName, RoleArtPainter.Paint(book, RoleLooks.Enemy, faceLeft: true));
+        foreach (var character in RoleCatalog.Players)
+            rigs.Add(character.RoleName, RoleArtPainter.Paint(book, character.Look, faceLeft: false));
+        rigs.Add(RoleCatalog.Enemy.RoleName, RoleArtPainter.Paint(book, RoleCatalog.Enemy, faceLeft: true));
         ShotPainter.Paint(book);
         EffectPainter.Paint(book, Stream(seed, 1));
         PickupPainter.Paint(book);

@@ -10,6 +10,7 @@ public readonly record struct BodyLayout(int TorsoWidth, int TorsoHeight, int Le
         BodyBuild.Stocky => new BodyLayout(10, 7, 4, 6f, 5.5f),
         BodyBuild.Tall => new BodyLayout(8, 8, 7, 5.5f, 5f),
         BodyBuild.Small => new BodyLayout(7, 6, 4, 6f, 5.5f),
-        _ => new BodyLayout(8, 7, 5, 5.5f, 5f),
+        BodyBuild.Normal => new BodyLayout(8, 7, 5, 5.5f, 5f),
+        _ => throw new ArgumentOutOfRangeException(nameof(build), build, "No proportions are set for this build."),
     };
 }

@@ -35,6 +35,9 @@ public static class HeadgearPainter
             case Headgear.Headband: Headband(canvas, look, head, pose); break;
             case Headgear.HornedHelmet: HornedHelmet(canvas, look, head); break;
             case Headgear.SpaceHelmet: SpaceHelmet(canvas, head); break;
+            // The goblin's ears are all its headgear; they are drawn with the head above.
+            case Headgear.GoblinEars: break;
+            default: throw new ArgumentOutOfRangeException(nameof(look), look.Headgear, "No painter draws this headgear.");
         }
     }
 

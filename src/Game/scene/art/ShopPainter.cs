@@ -20,10 +20,10 @@ public static class ShopPainter
             book.AddUi(ArtNames.ShopTab(tab, selected: true), Tab(tab, selected: true));
             book.AddUi(ArtNames.ShopTab(tab, selected: false), Tab(tab, selected: false));
         }
-        for (int role = 1; role <= RoleLooks.Players.Count; role++)
+        foreach (var character in RoleCatalog.Players)
         {
-            var look = RoleLooks.Players[role - 1];
-            book.AddUi(ArtNames.RoleCard(role), Card(Palette.Blue, c => Portrait(c, look)));
+            var look = character.Look;
+            book.AddUi(character.Card, Card(Palette.Blue, c => Portrait(c, look)));
         }
         book.AddUi(ArtNames.GoldCard(1), Card(Palette.Gold, c =>
         {
@@ -47,7 +47,7 @@ public static class ShopPainter
         switch (tab)
         {
             case 0:
-                var face = RolePainter.Paint(RoleLooks.Players[0], new RolePose());
+                var face = RolePainter.Paint(RoleCatalog.Players[0].Look, new RolePose());
                 face.Outline(Palette.Ink);
                 c.Blit(face.Crop(0).Extend(14, 12, 0, 0), cx - 8, top + 1);
                 break;

@@ -4,21 +4,34 @@ using Platform.Graphics;
 namespace TowerDuelGame.Assets.Art;
 
 /// <summary>
-/// The enemy's tower: a stone column under a wooden deck of the same width. Its pivot is the middle of the
-/// picture's top edge, the top of its outline, where the enemy stands (the tower's "enemy" child sits at the
-/// pivot). It reaches 10 units down, so it meets the floor at every height offset a duel can draw.
+/// The enemy's tower: a stone column under a wooden deck of the same width. Its pivot is the top of its front
+/// edge, the corner the character walks up to: a duel's distance is measured to the tower's wall, not to its
+/// middle. It reaches 10 units down, so it meets the floor at every height offset a duel can draw.
 /// </summary>
+/// <remarks>
+/// Slim enough that the enemy, who stands near the front edge, is still in view at the farthest duel while the
+/// wall stands far enough from the character at the closest one for a shot aimed at the enemy to clear the
+/// deck's lip: a wider tower, or one measured from its middle, left only near-vertical lobs there.
+/// </remarks>
 public static class TowerPainter
 {
-    public const int Width = 40;
+    public const int Width = 32;
     public const int Height = 180;
 
-    public static readonly Vector2 DeckPivot = new(0.5f, 1f);
+    public static readonly Vector2 DeckPivot = new(0f, 1f);
+
+    /// <summary>How far behind the deck's front edge the enemy's feet are, in world units; its cannon reaches out over the edge.</summary>
+    public const float EnemyFromFrontEdge = 0.2f;
+
+    /// <summary>The rug's width in art pixels.</summary>
+    private const int MarkerWidth = 22;
 
     public static void Paint(ArtBook book, Random random)
     {
         book.AddWorld(ArtNames.Tower, Tower(random), DeckPivot);
-        book.AddWorld(ArtNames.TowerMarker, Marker(), new Vector2(0.5f, 0f));
+        // The rug is placed at the enemy's feet and reaches back from the deck's front edge, all of it on the deck.
+        float rugStart = EnemyFromFrontEdge * ArtScale.WorldPixelsPerUnit / MarkerWidth;
+        book.AddWorld(ArtNames.TowerMarker, Marker(), new Vector2(rugStart, 0f));
     }
 
     private static PixelCanvas Tower(Random random)
@@ -78,10 +91,10 @@ public static class TowerPainter
     private static PixelCanvas Marker()
     {
         // A little rug with a gold rim on the deck: the spot the enemy holds.
-        var c = new PixelCanvas(22, 4);
-        c.Fill(1, 1, 20, 2, Palette.Red[1]);
-        c.Fill(2, 1, 18, 1, Palette.Red[2]);
-        c.Fill(1, 1, 1, 2, Palette.Gold[2]); c.Fill(20, 1, 1, 2, Palette.Gold[2]);
+        var c = new PixelCanvas(MarkerWidth, 4);
+        c.Fill(1, 1, MarkerWidth - 2, 2, Palette.Red[1]);
+        c.Fill(2, 1, MarkerWidth - 4, 1, Palette.Red[2]);
+        c.Fill(1, 1, 1, 2, Palette.Gold[2]); c.Fill(MarkerWidth - 2, 1, 1, 2, Palette.Gold[2]);
         c.Outline(Palette.Ink);
         return c;
     }

@@ -6,24 +6,32 @@ namespace TowerDuelGame.Assets.Art;
 /// <summary>Draws each weapon pointing along +x, with the holder's hand closed on the grip.</summary>
 public static class WeaponPainter
 {
+    /// <summary>One painter per weapon: each draws it on the canvas and returns its muzzle's pixel.</summary>
+    private static readonly Dictionary<WeaponKind, Func<PixelCanvas, (int, int)>> Painters = new()
+    {
+        [WeaponKind.Slingshot] = Slingshot,
+        [WeaponKind.Bow] = Bow,
+        [WeaponKind.Staff] = Staff,
+        [WeaponKind.RayGun] = RayGun,
+        [WeaponKind.Blunderbuss] = Blunderbuss,
+        [WeaponKind.Blaster] = Blaster,
+        [WeaponKind.StarLauncher] = StarLauncher,
+        [WeaponKind.HandCannon] = HandCannon,
+        [WeaponKind.Crossbow] = Crossbow,
+        [WeaponKind.PlasmaRifle] = PlasmaRifle,
+        [WeaponKind.GoblinCannon] = GoblinCannon,
+    };
+
+    /// <summary>The weapons that have a painter.</summary>
+    public static IReadOnlyCollection<WeaponKind> Weapons => Painters.Keys;
+
     public static WeaponPicture Paint(RoleLook look)
     {
+        if (!Painters.TryGetValue(look.Weapon, out var paint))
+            throw new KeyNotFoundException($"No painter draws the weapon {look.Weapon}.");
         var c = new PixelCanvas(24, 16);
         const int gx = 6, gy = 8;
-        (int mx, int my) = look.Weapon switch
-        {
-            WeaponKind.Slingshot => Slingshot(c),
-            WeaponKind.Bow => Bow(c),
-            WeaponKind.Staff => Staff(c),
-            WeaponKind.RayGun => RayGun(c),
-            WeaponKind.Blunderbuss => Blunderbuss(c),
-            WeaponKind.Blaster => Blaster(c),
-            WeaponKind.StarLauncher => StarLauncher(c),
-            WeaponKind.HandCannon => HandCannon(c),
-            WeaponKind.Crossbow => Crossbow(c),
-            WeaponKind.PlasmaRifle => PlasmaRifle(c),
-            _ => GoblinCannon(c),
-        };
+        (int mx, int my) = paint(c);
         Hand(c, look.Skin, gx, gy);
         c.Outline(Palette.Ink);
         return new WeaponPicture(c, gx, gy, mx, my);

@@ -15,7 +15,6 @@ internal sealed class RolePriceTag : Component, IEventHandler
 {
     public const string OwnedText = "OWNED";
     public const string SelectedText = "SELECTED";
-    private const string SelectedRoleKey = "RoleType";
     private static readonly Color SelectedColor = new(0.55f, 0.92f, 0.45f);
 
     /// <summary>The character's ownership key.</summary>
@@ -54,7 +53,7 @@ internal sealed class RolePriceTag : Component, IEventHandler
             Show(priceText, Ui.Gold);
             return;
         }
-        bool selected = store.PeekIntData(SelectedRoleKey, GameData.ReadCap, (int)RoleType.Role1) == (int)role;
+        bool selected = store.PeekIntData(GameData.RoleTypeKey, GameData.ReadCap, (int)RoleType.Role1) == (int)role;
         Show(selected ? SelectedText : OwnedText, selected ? SelectedColor : Ui.Cream);
     }
 

@@ -1,28 +1,17 @@
 using Manager;
 using Manager.Enums;
+using TowerDuelGame.Assets;
 using TowerDuelGame.Assets.Art;
 
 namespace TowerDuelGame.Screens;
 
 /// <summary>
-/// What the shop sells, in the order its carousels show it. Characters get dearer as they get stranger;
-/// gold packs are handed out; items cost what the HUD expects them to.
+/// What the shop sells, in the order its carousels show it: the characters of the character table, in its
+/// order; gold packs, handed out; items, at what the HUD expects them to cost.
 /// </summary>
 internal static class ShopCatalog
 {
-    public static readonly IReadOnlyList<ShopArticle> Characters =
-    [
-        Character(1, "RANGER", 0),
-        Character(2, "ARCHER", 500),
-        Character(3, "WIZARD", 800),
-        Character(4, "ENGINEER", 1200),
-        Character(5, "PIRATE", 1600),
-        Character(6, "ROBOT", 2000),
-        Character(7, "NINJA", 2500),
-        Character(8, "VIKING", 3000),
-        Character(9, "KNIGHT", 4000),
-        Character(10, "ASTRONAUT", 5000),
-    ];
+    public static readonly IReadOnlyList<ShopArticle> Characters = CharacterArticles();
 
     public static readonly IReadOnlyList<ShopArticle> GoldPacks =
     [
@@ -39,7 +28,15 @@ internal static class ShopCatalog
         new(ArticleType.Item, GameManger.ReviveArticle, "REVIVE", 500, ArtNames.ReviveCard),
     ];
 
-    // The first character's key is the one the game marks owned at every launch; the others follow its pattern.
-    private static ShopArticle Character(int type, string title, int price) =>
-        new(ArticleType.Role, type == 1 ? GameManger.FirstRoleKey : "role" + type, title, price, ArtNames.RoleCard(type), (RoleType)type);
+    private static ShopArticle[] CharacterArticles()
+    {
+        var articles = new ShopArticle[RoleCatalog.Players.Count];
+        for (int i = 0; i < articles.Length; i++)
+        {
+            var character = RoleCatalog.Players[i];
+            articles[i] = new ShopArticle(ArticleType.Role, character.OwnershipKey, character.ShopTitle, character.Price,
+                character.Card, character.Type);
+        }
+        return articles;
+    }
 }

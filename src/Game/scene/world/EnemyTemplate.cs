@@ -23,7 +23,7 @@ public static class EnemyTemplate
 
     public static Template Build(Kit kit, AnimatorSet animators, ShotTemplates shots)
     {
-        string roleName = RoleLooks.Enemy.RoleName;
+        string roleName = RoleCatalog.Enemy.RoleName;
         var debris = DebrisTemplates.ForRole(kit, roleName);
         var art = RoleBody.Art.Of(kit, animators, roleName);
         return new Template(roleName, scene =>

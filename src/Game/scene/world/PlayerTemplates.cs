@@ -35,17 +35,17 @@ public sealed class PlayerTemplates
         _remote = remote;
     }
 
-    /// <summary>The templates in role-type order: element k − 1 for role type k.</summary>
+    /// <summary>One template per row of the character table, in role-type order: element k − 1 for role type k.</summary>
     public Template[] BuildAll()
     {
-        var templates = new Template[RoleLooks.Players.Count];
-        for (int i = 0; i < templates.Length; i++)
+        var templates = new Template[RoleCatalog.Players.Count];
+        foreach (var character in RoleCatalog.Players)
         {
-            var look = RoleLooks.Players[i];
-            int roleInt = i + 1;
+            var look = character.Look;
+            int roleInt = character.Number;
             var debris = DebrisTemplates.ForRole(_kit, look.RoleName);
             var art = RoleBody.Art.Of(_kit, _animators, look.RoleName);
-            templates[i] = new Template(look.RoleName, scene => Build(scene, look, art, roleInt, debris));
+            templates[roleInt - 1] = new Template(look.RoleName, scene => Build(scene, look, art, roleInt, debris));
         }
         return templates;
     }

@@ -63,8 +63,7 @@ public sealed class ShotTemplates
         ? new Template("Shot_beam", BuildBeam) { ReusesClones = true }
         : new Template(ShotSprite(kind), scene => BuildLaunched(scene, kind)) { ReusesClones = true };
 
-    /// <summary>Shots that leave a trail: the heavy ball, whose arc the trail shows, and the glowing orb.</summary>
-    public static bool HasTrail(ShotKind kind) => kind is ShotKind.Ball or ShotKind.Orb;
+    public static bool HasTrail(ShotKind kind) => ShotCatalog.Of(kind).Trail;
 
     private GameObject BuildLaunched(Scene scene, ShotKind kind)
     {
@@ -128,14 +127,5 @@ public sealed class ShotTemplates
         return bullet;
     }
 
-    private static string ShotSprite(ShotKind kind) => kind switch
-    {
-        ShotKind.Ball => ArtNames.ShotBall,
-        ShotKind.Arrow => ArtNames.ShotArrow,
-        ShotKind.Orb => ArtNames.ShotOrb,
-        ShotKind.Beam => ArtNames.ShotBeam,
-        ShotKind.Fan => ArtNames.ShotFan,
-        ShotKind.Series => ArtNames.ShotSeries,
-        _ => ArtNames.ShotEnemy,
-    };
+    private static string ShotSprite(ShotKind kind) => ShotCatalog.Of(kind).Sprite;
 }

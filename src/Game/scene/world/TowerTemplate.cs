@@ -8,10 +8,10 @@ using TowerDuelGame.Assets.Art;
 namespace TowerDuelGame.Layout.World;
 
 /// <summary>
-/// The tower: a stone column under a deck, standing on its deck's top edge (its transform), with the child
-/// "enemy" on the deck where its enemy is put. The picture is one rectangle, deck and column alike, and the
-/// collider is that whole rectangle: a shot meets the tower exactly where its outline is drawn. The floor hides
-/// its foot.
+/// The tower: a stone column under a deck, its transform at the top of the deck's front edge (the walk stops by
+/// it), with the child "enemy" on the deck where its enemy is put. The picture is one rectangle, deck and column
+/// alike, and the collider is that whole rectangle: a shot meets the tower exactly where its outline is drawn.
+/// The floor hides its foot.
 /// </summary>
 /// <remarks>
 /// Each tower is made new rather than out of a destroyed one: the game flow keeps the current tower, and a
@@ -20,10 +20,11 @@ namespace TowerDuelGame.Layout.World;
 public static class TowerTemplate
 {
     /// <summary>
-    /// The enemy stands toward the deck's front edge, the side the player comes from. In the middle, a player
-    /// stopped close to the tower sees it only over the deck's lip and has to drop a shot steeply onto it.
+    /// The enemy stands at the deck's front edge, the side the player comes from, its cannon out over the lip.
+    /// Further back, a player stopped close to the tower sees it only over the lip and has to drop a shot
+    /// steeply onto it.
     /// </summary>
-    private static readonly Vector2 EnemyMarkOnDeck = new(-0.35f, 0f);
+    private static readonly Vector2 EnemyMarkOnDeck = new(TowerPainter.EnemyFromFrontEdge, 0f);
 
     public static Template Build(Kit kit) => new(SceneNames.TowerItem, scene =>
     {
@@ -32,9 +33,10 @@ public static class TowerTemplate
         tower.Tag = GameData.tower;
         Renderers.Add(tower, sprite, SortingOrders.Tower);
         var solid = tower.AddComponent<BoxCollider>();
-        float height = sprite.WorldSize.Y;
-        solid.Size = sprite.WorldSize;
-        solid.Offset = new Vector2(0f, -height / 2f);
+        // The picture hangs from its pivot at the front top corner: the solid box is centred below and behind it.
+        var size = sprite.WorldSize;
+        solid.Size = size;
+        solid.Offset = new Vector2((0.5f - TowerPainter.DeckPivot.X) * size.X, (0.5f - TowerPainter.DeckPivot.Y) * size.Y);
         tower.AddComponent<Tower>();
 
         RoleBody.Part(scene, tower.Transform, SceneNames.EnemyMark, EnemyMarkOnDeck,

@@ -16,18 +16,26 @@ public static class WeaponTunings
     private const float StandardGravity = -10f;
     private const float StandardRise = 1.2f;
 
-    public static WeaponTuning For(WeaponKind weapon) => weapon switch
+    // Every weapon a playable character can hold has a row; the enemy's cannon fires by its own weapon and has none.
+    private static readonly Dictionary<WeaponKind, WeaponTuning> ByWeapon = new()
     {
-        WeaponKind.Slingshot => new(FirePattern.Two, StandardPower, StandardGravity, StandardRise),
-        WeaponKind.Bow => new(FirePattern.Three, 11f, -12f, StandardRise),
-        WeaponKind.Staff => new(FirePattern.Two, 9f, -8f, StandardRise),
-        WeaponKind.RayGun => new(FirePattern.Four, StandardPower, StandardGravity, StandardRise),
-        WeaponKind.Blunderbuss => new(FirePattern.Five, StandardPower, StandardGravity, StandardRise),
-        WeaponKind.Blaster => new(FirePattern.Six, StandardPower, StandardGravity, StandardRise),
-        WeaponKind.StarLauncher => new(FirePattern.Seven, StandardPower, StandardGravity, StandardRise),
-        WeaponKind.HandCannon => new(FirePattern.Two, 10.5f, -11f, StandardRise),
-        WeaponKind.Crossbow => new(FirePattern.Three, 12f, -13f, StandardRise),
-        WeaponKind.PlasmaRifle => new(FirePattern.Seven, 9f, -8f, StandardRise),
-        _ => new(FirePattern.Two, StandardPower, StandardGravity, StandardRise),
+        [WeaponKind.Slingshot] = new(FirePattern.Two, StandardPower, StandardGravity, StandardRise),
+        [WeaponKind.Bow] = new(FirePattern.Three, 11f, -12f, StandardRise),
+        [WeaponKind.Staff] = new(FirePattern.Two, 9f, -8f, StandardRise),
+        [WeaponKind.RayGun] = new(FirePattern.Four, StandardPower, StandardGravity, StandardRise),
+        [WeaponKind.Blunderbuss] = new(FirePattern.Five, StandardPower, StandardGravity, StandardRise),
+        [WeaponKind.Blaster] = new(FirePattern.Six, StandardPower, StandardGravity, StandardRise),
+        [WeaponKind.StarLauncher] = new(FirePattern.Seven, StandardPower, StandardGravity, StandardRise),
+        [WeaponKind.HandCannon] = new(FirePattern.Two, 10.5f, -11f, StandardRise),
+        [WeaponKind.Crossbow] = new(FirePattern.Three, 12f, -13f, StandardRise),
+        [WeaponKind.PlasmaRifle] = new(FirePattern.Seven, 9f, -8f, StandardRise),
     };
+
+    /// <summary>The weapons that have a row.</summary>
+    public static IReadOnlyCollection<WeaponKind> Weapons => ByWeapon.Keys;
+
+    /// <summary>How <paramref name="weapon"/> fires; a weapon without a row is an error, never another weapon's pattern.</summary>
+    public static WeaponTuning For(WeaponKind weapon) => ByWeapon.TryGetValue(weapon, out var tuning)
+        ? tuning
+        : throw new KeyNotFoundException($"No fire pattern is tuned for the weapon {weapon}.");
 }

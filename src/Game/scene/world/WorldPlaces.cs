@@ -25,14 +25,19 @@ public static class WorldPlaces
     /// </summary>
     public static readonly Vector3 RoleSpawn = new(-1.95f, FloorTop, 0f);
 
-    /// <summary>The first tower of a run: close enough for the first duel, which starts without a walk.</summary>
-    public static readonly Vector3 FirstTower = new(1.05f, FloorTop + 2.6f, 0f);
+    /// <summary>
+    /// The first tower of a run (its front edge): close enough for the first duel, which starts without a walk,
+    /// and wholly in view.
+    /// </summary>
+    public static readonly Vector3 FirstTower = new(1f, FloorTop + 2.6f, 0f);
 
     /// <summary>
-    /// Where every later tower goes up, relative to the camera: just past the right edge of the view, so the
-    /// tower walks into sight. The deck is then raised by the drawn tower height (−2 to 1).
+    /// Where every later tower goes up (its front edge), relative to the camera: just past the right edge of the
+    /// view, so the tower walks into sight, and as far on as keeps the walk between duels its length. The deck is
+    /// then raised by the drawn tower height (−2 to 1): from 0.9 units over the walking surface, still a tower
+    /// beside the character, to 3.9, which the closest duel can still reach with an aimed shot.
     /// </summary>
-    public static readonly Vector3 NextTowerFromCamera = new(4.3f, FloorTop + 3f, 0f);
+    public static readonly Vector3 NextTowerFromCamera = new(3.2f, FloorTop + 2.9f, 0f);
 
     /// <summary>Half the height of the view: the camera's orthographic size.</summary>
     public const float ViewHalfHeight = 5f;
