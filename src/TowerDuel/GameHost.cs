@@ -84,7 +84,7 @@ public static class GameHost
         {
             backend = SessionReplay.Wrap(backend, options, prefs, replay, ref seed);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
             backend.Dispose();
             log.LogError("Cannot write the replay {Path}: {Reason}", options.RecordPath, e.Message);
@@ -93,6 +93,7 @@ public static class GameHost
         }
 
         int? signalled;
+        ReplayVerdict? verdict;
         using (backend)
         {
             // The game reaches its engine through one process-wide slot (Engine.Current), so the rehearsal's
@@ -102,15 +103,48 @@ public static class GameHost
             using var signals = new QuitSignals(engine);
             engine.ShowColliders = options.PhysicsDebug;
             engine.Application.Version = GameVersion.Short;
+            SessionReplay.Attach(backend, engine);
             SceneLoader.Load(engine, options, kit.Result);
             RunFrames(engine, options, screenshot, log);
+            // Only a session that ended the ordinary way seals its recording: one that threw keeps its frames
+            // and reads as cut short there.
+            verdict = SessionReplay.Finish(backend, prefs);
+            if (verdict is { Kind: ReplayVerdictKind.Parted or ReplayVerdictKind.CutShort, Message: string shown })
+            {
+                (backend as ReplayBackend)?.ShowOnScreen(shown, ReplayProblemOnScreen);
+            }
             signalled = signals.ExitCode;
         }
         kitReported.Wait();
         kitCache.FinishWriting(log);
-        if (replay is not null) Console.WriteLine(SessionReplay.Summary(prefs));
+        int? replayProblem = ReportReplay(verdict, prefs, log);
         string? recordingProblem = (backend as RecordingBackend)?.RecordingProblem;
-        return ExitCode(prefs, screenshot, recordingProblem is null ? null : (options.RecordPath!, recordingProblem), signalled, log);
+        return ExitCode(prefs, screenshot, recordingProblem is null ? null : (options.RecordPath!, recordingProblem), replayProblem, signalled, log);
+    }
+
+    /// <summary>How long a window shows why a replay stopped, unless the player closes it, clicks or presses a key.</summary>
+    private static readonly TimeSpan ReplayProblemOnScreen = TimeSpan.FromSeconds(8);
+
+    // The end line is printed only for a session the replay reproduced to its last check.
+    private static int? ReportReplay(ReplayVerdict? verdict, IPreferenceStore prefs, ILogger log)
+    {
+        switch (verdict?.Kind)
+        {
+            case ReplayVerdictKind.Reproduced:
+                Console.WriteLine(SessionReplay.Summary(prefs));
+                return null;
+            case ReplayVerdictKind.StoppedEarly:
+                log.LogWarning("{Problem}", verdict.Message);
+                return null;
+            case ReplayVerdictKind.CutShort:
+                log.LogError("{Problem}", verdict.Message);
+                return ExitCodes.BadReplay;
+            case ReplayVerdictKind.Parted:
+                log.LogError("{Problem}", verdict.Message);
+                return ExitCodes.ReplayParted;
+            default:
+                return null;
+        }
     }
 
     private static void WaitForRehearsal(Task rehearsal, ILogger log)
@@ -138,7 +172,7 @@ public static class GameHost
 
     // Failures outrank a signal: a script must learn that progress or the picture was lost.
     private static int ExitCode(IPreferenceStore prefs, ScreenshotTarget? screenshot, (string Path, string Problem)? recording,
-        int? signalled, ILogger log)
+        int? replayProblem, int? signalled, ILogger log)
     {
         // The engine's own last save has run; one more try here does not wait out the pause after a failure.
         bool saved = prefs is FilePreferenceStore file ? file.SaveNow() : prefs.SavingProblem is null;
@@ -157,7 +191,7 @@ public static class GameHost
             log.LogError("The replay {Path} could not be written whole ({Problem}); it ends where the writing failed", failed.Path, failed.Problem);
             return ExitCodes.RecordingNotSaved;
         }
-        return signalled ?? ExitCodes.Ok;
+        return replayProblem ?? signalled ?? ExitCodes.Ok;
     }
 
     private static void RunFrames(Engine engine, LaunchOptions options, ScreenshotTarget? screenshot, ILogger log)

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Text;
 using Platform.Audio;
 using Platform.Backends;
 using Platform.Graphics;
@@ -7,33 +9,96 @@ namespace Platform.Replay;
 
 /// <summary>
 /// Plays a replay into the engine: each frame the recorded input snapshot and clock reading, in place of the
-/// machine's. Drawing and sound go to the backend underneath (a window, or nothing headless); the session ends
-/// when the frames do, or when the window is closed.
+/// machine's. Drawing and sound go to the backend underneath (a window, or nothing headless). Once attached
+/// to its engine it checks the session against each of the recording's checks; at the first that does not
+/// hold it stops there. The session ends when the frames do, when a check fails, or when the window is closed.
 /// </summary>
 public sealed class ReplayBackend(IBackend inner, ReplayFile replay) : IBackend, IScreenshotSource, IWindowIcon
 {
+    private const int BannerFontSize = 20;
+    private static readonly Color BannerBack = new(0f, 0f, 0f, 0.8f);
+    private static readonly Color BannerText = new(1f, 0.85f, 0.3f);
+
     // The window still polls, so its own keys (F11) and events keep working; what it reads goes nowhere.
     private readonly InputState _liveInput = new();
     private double _clock;
+    private Engine? _engine;
+    private int _nextCheck;
+    private DrawList? _lastFrame;
 
     public IBackend Inner => inner;
 
     /// <summary>The platform the recording was made on, so the scene sees what it saw then.</summary>
     public string PlatformName => replay.Header.PlatformName;
 
-    public bool CloseRequested => replay.Finished || inner.CloseRequested;
+    public bool CloseRequested => replay.Finished || Parted is not null || inner.CloseRequested;
 
     public IAudioOutput Audio => inner.Audio;
+
+    /// <summary>Null while the session follows its recording; else the sentence that says where it parted.</summary>
+    public string? Parted { get; private set; }
+
+    /// <summary>The engine whose session is checked; the engine is made after its backend, so it comes later.</summary>
+    public void Attach(Engine engine) => _engine = engine;
 
     public void PollInput(InputState input)
     {
         inner.PollInput(_liveInput);
+        if (Parted is null) Check();
+        // A frame the engine runs after a failed check gets the last input again and no time: it changes nothing.
+        if (Parted is not null || replay.Finished)
+        {
+            input.Report(replay.Current);
+            return;
+        }
         input.Report(replay.Next(out _clock));
+    }
+
+    /// <summary>Judges the replay once the engine has stopped: the end figures are those of the session now.</summary>
+    public ReplayVerdict Finish(string endFigures)
+    {
+        if (Parted is not null) return new(ReplayVerdictKind.Parted, Parted);
+        if (!replay.Finished)
+        {
+            return new(ReplayVerdictKind.StoppedEarly,
+                $"The replay {replay.Name} stopped after frame {replay.FramesPlayed} of {replay.FrameCount}, before its end, so its end was not checked.");
+        }
+        if (Check() is false) return new(ReplayVerdictKind.Parted, Parted);
+        if (replay.End is not { } end) return new(ReplayVerdictKind.CutShort, $"{replay.CutShort} It played those frames and stopped there.");
+        if (_engine is not null)
+        {
+            var digest = OutcomeDigest.Of(_engine);
+            if (digest != end.Digest) return Part(end.Frames, Differences(end.Digest, digest));
+        }
+        if (endFigures != end.Figures) return Part(end.Frames, $"the end figures (recorded \"{end.Figures}\", played \"{endFigures}\")");
+        return new(ReplayVerdictKind.Reproduced, null);
+    }
+
+    /// <summary>
+    /// In a window, keeps the last picture on screen with <paramref name="message"/> over it until the player
+    /// closes the window, presses a key or clicks, or <paramref name="timeout"/> passes.
+    /// </summary>
+    public void ShowOnScreen(string message, TimeSpan timeout)
+    {
+        if (inner is HeadlessBackend || _lastFrame is null) return;
+        AddBanner(_lastFrame, message);
+        var shown = Stopwatch.StartNew();
+        while (!inner.CloseRequested && shown.Elapsed < timeout)
+        {
+            inner.PollInput(_liveInput);
+            _liveInput.Commit();
+            if (_liveInput.AnyKeyDown) break;
+            inner.Present(_lastFrame);
+        }
     }
 
     public double ReadClock() => _clock;
 
-    public void Present(DrawList frame) => inner.Present(frame);
+    public void Present(DrawList frame)
+    {
+        _lastFrame = frame;
+        inner.Present(frame);
+    }
 
     public float MeasureText(byte[] utf8Text, int fontSize) => inner.MeasureText(utf8Text, fontSize);
 
@@ -44,4 +109,69 @@ public sealed class ReplayBackend(IBackend inner, ReplayFile replay) : IBackend,
     public void SetIcon(Texture icon) => (inner as IWindowIcon)?.SetIcon(icon);
 
     public void Dispose() => inner.Dispose();
+
+    /// <summary>Compares the check due before the next frame, if one is; false when it did not hold.</summary>
+    private bool? Check()
+    {
+        var checks = replay.Checks;
+        if (_engine is null || _nextCheck >= checks.Count || checks[_nextCheck].Frame != replay.FramesPlayed) return null;
+        var check = checks[_nextCheck++];
+        var digest = OutcomeDigest.Of(_engine);
+        if (digest == check.Digest) return true;
+        Parted = Part(check.Frame, Differences(check.Digest, digest)).Message;
+        return false;
+    }
+
+    private ReplayVerdict Part(int frame, string what)
+    {
+        Parted = $"The replay {replay.Name} no longer follows its recording after frame {frame}: {what} differ, so it stopped there.";
+        return new(ReplayVerdictKind.Parted, Parted);
+    }
+
+    private static string Differences(OutcomeDigest recorded, OutcomeDigest played)
+    {
+        var parts = new List<string>();
+        for (int i = 0; i < OutcomeDigest.PartCount; i++)
+        {
+            if (recorded.Part(i) != played.Part(i)) parts.Add(OutcomeDigest.PartNames[i]);
+        }
+        return string.Join(" and ", parts);
+    }
+
+    private void AddBanner(DrawList frame, string message)
+    {
+        var lines = Wrap(message.ToUpperInvariant(), 90);
+        float height = lines.Count * (BannerFontSize + 6) + 24;
+        frame.Add(new DrawCommand { Kind = DrawKind.Rectangle, Destination = new RectangleF(0, 0, 1280, height), Tint = BannerBack });
+        for (int i = 0; i < lines.Count; i++)
+        {
+            byte[] text = [.. Encoding.UTF8.GetBytes(lines[i]), 0];
+            frame.Add(new DrawCommand
+            {
+                Kind = DrawKind.Text,
+                Destination = new RectangleF(24, 12 + i * (BannerFontSize + 6), 1232, BannerFontSize),
+                Utf8Text = text,
+                FontSize = BannerFontSize,
+                Tint = BannerText,
+            });
+        }
+    }
+
+    private static List<string> Wrap(string text, int width)
+    {
+        var lines = new List<string>();
+        var line = new StringBuilder();
+        foreach (string word in text.Split(' '))
+        {
+            if (line.Length > 0 && line.Length + 1 + word.Length > width)
+            {
+                lines.Add(line.ToString());
+                line.Clear();
+            }
+            if (line.Length > 0) line.Append(' ');
+            line.Append(word);
+        }
+        if (line.Length > 0) lines.Add(line.ToString());
+        return lines;
+    }
 }

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using Microsoft.Extensions.Logging;
+using Platform;
 using Platform.Backends;
 using Platform.Prefs;
 using Platform.Replay;
@@ -19,6 +20,7 @@ public static class SessionReplay
     /// needs its seed written down, so one is chosen into <paramref name="seed"/> when the player gave none.
     /// </summary>
     /// <exception cref="IOException">The replay file cannot be made.</exception>
+    /// <exception cref="UnauthorizedAccessException">The replay file may not be written.</exception>
     public static IBackend Wrap(IBackend backend, LaunchOptions options, IPreferenceStore prefs, ReplayFile? replay, ref int? seed)
     {
         if (replay is not null) return new ReplayBackend(backend, replay);
@@ -26,6 +28,23 @@ public static class SessionReplay
         seed ??= RandomNumberGenerator.GetInt32(int.MinValue, int.MaxValue);
         var header = HeaderFor(options, seed.Value, prefs, backend.PlatformName);
         return new RecordingBackend(backend, new ReplayWriter(options.RecordPath, header));
+    }
+
+    /// <summary>Lets the recorder or the replay's player check the session of <paramref name="engine"/>.</summary>
+    public static void Attach(IBackend backend, Engine engine)
+    {
+        if (backend is RecordingBackend recording) recording.Attach(engine);
+        else if (backend is ReplayBackend replay) replay.Attach(engine);
+    }
+
+    /// <summary>
+    /// After the last frame of a session that ended the ordinary way: a recording is sealed with the session's
+    /// end, a replay is judged against it. Null when the session was neither.
+    /// </summary>
+    public static ReplayVerdict? Finish(IBackend backend, IPreferenceStore prefs)
+    {
+        if (backend is RecordingBackend recording) recording.Seal(Summary(prefs));
+        return (backend as ReplayBackend)?.Finish(Summary(prefs));
     }
 
     public static ReplayHeader HeaderFor(LaunchOptions options, int seed, IPreferenceStore prefs, string platformName) => new()

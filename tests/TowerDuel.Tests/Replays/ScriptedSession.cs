@@ -27,6 +27,7 @@ internal sealed class ScriptedSession : IDisposable
     private ScriptedSession(IBackend backend, IPreferenceStore prefs, LaunchOptions options)
     {
         _engine = new Engine(backend, prefs, seed: options.Seed);
+        SessionReplay.Attach(backend, _engine);
         SceneLoader.Load(_engine, options);
         _journal.ListenToEverything();
     }
@@ -47,16 +48,28 @@ internal sealed class ScriptedSession : IDisposable
             script(headless, frame);
             session._engine.RunFrame();
         }
+        SessionReplay.Finish(session._engine.Backend, prefs);
         return session;
     }
 
-    /// <summary>Plays a recording back on a backend nobody touches, until its frames run out.</summary>
-    public static ScriptedSession Replay(ReplayFile replay, IPreferenceStore prefs, LaunchOptions options)
+    /// <summary>
+    /// Plays a recording back on a backend nobody touches, until its frames run out or a check fails;
+    /// <paramref name="beforeFrame"/> may meddle with the session before each frame (given its number from 0).
+    /// </summary>
+    public static ScriptedSession Replay(ReplayFile replay, IPreferenceStore prefs, LaunchOptions options, Action<Engine, int>? beforeFrame = null)
     {
         var session = new ScriptedSession(new ReplayBackend(new HeadlessBackend(), replay), prefs, options);
-        session._engine.Run();
+        for (int frame = 0; !session._engine.ShouldStop; frame++)
+        {
+            beforeFrame?.Invoke(session._engine, frame);
+            session._engine.RunFrame();
+        }
+        session.Verdict = SessionReplay.Finish(session._engine.Backend, prefs);
         return session;
     }
+
+    /// <summary>How the replay went, for a session made by <see cref="Replay"/>.</summary>
+    public ReplayVerdict? Verdict { get; private set; }
 
     // Frame lengths that vary as a busy desktop's do, so a replay that ignored the recorded clock would drift.
     private static void Pace(HeadlessBackend backend, int frame) =>
