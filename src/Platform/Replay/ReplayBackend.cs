@@ -38,6 +38,12 @@ public sealed class ReplayBackend(IBackend inner, ReplayFile replay) : IBackend,
     /// <summary>Null while the session follows its recording; else the sentence that says where it parted.</summary>
     public string? Parted { get; private set; }
 
+    /// <summary>
+    /// Before this frame (counted from 0), one physics body is moved a hundredth of a unit: a session made to
+    /// part from its recording on purpose, so the tests can see that the next check notices. Null in play.
+    /// </summary>
+    public int? NudgeBeforeFrame { get; init; }
+
     /// <summary>The engine whose session is checked; the engine is made after its backend, so it comes later.</summary>
     public void Attach(Engine engine) => _engine = engine;
 
@@ -45,6 +51,7 @@ public sealed class ReplayBackend(IBackend inner, ReplayFile replay) : IBackend,
     {
         inner.PollInput(_liveInput);
         if (Parted is null) Check();
+        if (NudgeBeforeFrame == replay.FramesPlayed) Nudge();
         // A frame the engine runs after a failed check gets the last input again and no time: it changes nothing.
         if (Parted is not null || replay.Finished)
         {
@@ -109,6 +116,19 @@ public sealed class ReplayBackend(IBackend inner, ReplayFile replay) : IBackend,
     public void SetIcon(Texture icon) => (inner as IWindowIcon)?.SetIcon(icon);
 
     public void Dispose() => inner.Dispose();
+
+    // The object is moved, not only its body: what the game moves by steps carries the nudge on from there.
+    private void Nudge()
+    {
+        var bodies = _engine?.Physics.Bodies;
+        for (int i = 0; bodies is not null && i < bodies.Count; i++)
+        {
+            if (bodies[i].AetherBody is null) continue;
+            var transform = bodies[i].GameObject.Transform;
+            transform.Position = transform.Position with { X = transform.Position.X + 0.01f };
+            return;
+        }
+    }
 
     /// <summary>Compares the check due before the next frame, if one is; false when it did not hold.</summary>
     private bool? Check()

@@ -23,7 +23,7 @@ public static class SessionReplay
     /// <exception cref="UnauthorizedAccessException">The replay file may not be written.</exception>
     public static IBackend Wrap(IBackend backend, LaunchOptions options, IPreferenceStore prefs, ReplayFile? replay, ref int? seed)
     {
-        if (replay is not null) return new ReplayBackend(backend, replay);
+        if (replay is not null) return new ReplayBackend(backend, replay) { NudgeBeforeFrame = NudgeFromEnvironment() };
         if (options.RecordPath is null) return backend;
         seed ??= RandomNumberGenerator.GetInt32(int.MinValue, int.MaxValue);
         var header = HeaderFor(options, seed.Value, prefs, backend.PlatformName);
@@ -46,6 +46,16 @@ public static class SessionReplay
         if (backend is RecordingBackend recording) recording.Seal(Summary(prefs));
         return (backend as ReplayBackend)?.Finish(Summary(prefs));
     }
+
+    /// <summary>
+    /// Set by the tests only, to a frame number: the replay moves one body before that frame, so the test can
+    /// watch a replay that parted from its recording stop at the next check, with its line and exit code.
+    /// </summary>
+    public const string NudgeVariable = "TOWERDUEL_TEST_NUDGE_BEFORE_FRAME";
+
+    private static int? NudgeFromEnvironment() =>
+        int.TryParse(Environment.GetEnvironmentVariable(NudgeVariable), System.Globalization.NumberStyles.None,
+            System.Globalization.CultureInfo.InvariantCulture, out int frame) ? frame : null;
 
     public static ReplayHeader HeaderFor(LaunchOptions options, int seed, IPreferenceStore prefs, string platformName) => new()
     {

@@ -53,17 +53,14 @@ internal sealed class ScriptedSession : IDisposable
     }
 
     /// <summary>
-    /// Plays a recording back on a backend nobody touches, until its frames run out or a check fails;
-    /// <paramref name="beforeFrame"/> may meddle with the session before each frame (given its number from 0).
+    /// Plays a recording back on a backend nobody touches, until its frames run out or a check fails; with
+    /// <paramref name="nudgeBeforeFrame"/>, one body is moved a little before that frame.
     /// </summary>
-    public static ScriptedSession Replay(ReplayFile replay, IPreferenceStore prefs, LaunchOptions options, Action<Engine, int>? beforeFrame = null)
+    public static ScriptedSession Replay(ReplayFile replay, IPreferenceStore prefs, LaunchOptions options, int? nudgeBeforeFrame = null)
     {
-        var session = new ScriptedSession(new ReplayBackend(new HeadlessBackend(), replay), prefs, options);
-        for (int frame = 0; !session._engine.ShouldStop; frame++)
-        {
-            beforeFrame?.Invoke(session._engine, frame);
-            session._engine.RunFrame();
-        }
+        var backend = new ReplayBackend(new HeadlessBackend(), replay) { NudgeBeforeFrame = nudgeBeforeFrame };
+        var session = new ScriptedSession(backend, prefs, options);
+        session._engine.Run();
         session.Verdict = SessionReplay.Finish(session._engine.Backend, prefs);
         return session;
     }
