@@ -18,6 +18,7 @@ public sealed class ReplayCheckTests
 
     // Checks stand before frames 60, 120, ...: a nudge before frame 400 shows at 420, one before 1000 at 1020.
     [Theory]
+    [Trait("Decision", "replay-parted-exit-6")]
     [InlineData(400, 420)]
     [InlineData(1000, 1020)]
     [InlineData(1439, 1440)]
@@ -56,7 +57,26 @@ public sealed class ReplayCheckTests
         Assert.Equal(SessionReplay.Summary(prefs), replay.End!.Figures);
     }
 
+    // The window closed or --frames ran out: nothing went wrong, but the session was not played to its end.
     [Fact]
+    [Trait("Decision", "replay-stopped-early-no-end-line")]
+    public void A_replay_stopped_before_its_end_prints_no_end_line_and_says_its_end_went_unchecked_on_purpose()
+    {
+        using var temp = new TempFolder();
+        string path = temp.Combine("run.tdr");
+        using (ScriptedSession.Record(path, new MemoryPreferenceStore(), Options)) { }
+        using var console = new ConsoleCapture();
+
+        int exit = EntryPoint.Run("--headless", "--replay", path, "--frames", "100");
+
+        Assert.Equal(0, exit);
+        Assert.Equal("", console.Out);
+        string line = Assert.Single(console.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => !l.Contains(" info "));
+        Assert.Contains($" warn TowerDuel: The replay {path} stopped after frame 100 of {ScriptedSession.Frames}, before its end, so its end was not checked.", line);
+    }
+
+    [Fact]
+    [Trait("Decision", "replay-parted-exit-6")]
     public void The_command_line_ends_a_parted_replay_with_its_line_and_exit_6_and_no_end_line_on_purpose()
     {
         using var temp = new TempFolder();
@@ -75,6 +95,7 @@ public sealed class ReplayCheckTests
 
     // The kill comes while the session runs; what reached the disk before it is a replay of all but its last moments.
     [LinuxFact]
+    [Trait("Decision", "replay-cut-short-plays-its-frames")]
     public void A_recording_killed_mid_session_plays_its_whole_frames_then_says_where_it_was_cut_with_exit_2_on_purpose()
     {
         using var temp = new TempFolder();

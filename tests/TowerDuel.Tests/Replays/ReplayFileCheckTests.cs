@@ -22,6 +22,8 @@ public sealed class ReplayFileCheckTests
         { "not a replay", "is not a Tower Duel replay" },
         { "format 9", "is in replay format 9" },
         { "other build", "was recorded by Tower Duel 0.9.0+old; this is 1.2.3+abc" },
+        // The same build with another key count is not another build: the file was changed.
+        { "key count changed", "is damaged" },
         { "cut in the header", "is cut short: it ends inside its header" },
         { "cut in the first frame", "is cut short: it ends before its first frame" },
         { "byte flipped in a frame", "is damaged" },
@@ -42,6 +44,8 @@ public sealed class ReplayFileCheckTests
 
         Assert.StartsWith("run.tdr ", error.Message);
         Assert.Contains(reason, error.Message);
+        // A damaged file of this very build never reads as "recorded by X; this is X".
+        Assert.DoesNotContain($"recorded by Tower Duel {Version};", error.Message);
     }
 
     [Fact]
@@ -74,6 +78,7 @@ public sealed class ReplayFileCheckTests
 
     // Cut in the frame after the check, right after its end record was dropped, or inside the check itself.
     [Theory]
+    [Trait("Decision", "replay-cut-short-plays-its-frames")]
     [InlineData("cut in the last frame", 2)]
     [InlineData("no end record", 3)]
     [InlineData("cut in the check", 2)]
@@ -136,6 +141,10 @@ public sealed class ReplayFileCheckTests
                 sound[4] = 9;
                 return sound;
             case "other build": return Sample("0.9.0+old");
+            case "key count changed":
+                // Magic, format, version text, seed, control text, platform text, then the key count.
+                sound[6 + 4 + builtBy.Length + 4 + 4 + "tv".Length + 4 + "Headless".Length] ^= 0x01;
+                return sound;
             case "cut in the header": return sound[..12];
             case "cut in the first frame": return sound[..(check - 2 * (1 + 8 + 8 + KeyBytes) + 5)];
             // The third frame changes only the keys: flags, clock and key bits. Cut it in the middle.

@@ -22,6 +22,7 @@ public sealed class ReplaySpecialFileTests
     };
 
     [LinuxTheory]
+    [Trait("Decision", "replay-files-plain-and-bounded")]
     [MemberData(nameof(ReplayFiles))]
     public void A_replay_that_is_no_file_is_refused_at_once_with_one_line_and_exit_2_on_purpose(string what, string reason)
     {
@@ -48,6 +49,7 @@ public sealed class ReplaySpecialFileTests
     };
 
     [LinuxTheory]
+    [Trait("Decision", "record-target-plain-file")]
     [MemberData(nameof(RecordTargets))]
     public void A_recording_into_what_is_no_file_is_refused_at_once_with_one_line_and_exit_2_on_purpose(string what, string reason)
     {
