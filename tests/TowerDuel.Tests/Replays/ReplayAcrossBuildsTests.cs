@@ -22,6 +22,7 @@ public sealed class ReplayAcrossBuildsTests
     };
 
     [Theory]
+    [Trait("Decision", "portable-maths-for-play")]
     [MemberData(nameof(Processors))]
     public void A_recorded_session_replays_to_every_check_without_the_processors_fused_arithmetic_on_purpose(string variable, string value)
     {
@@ -36,6 +37,7 @@ public sealed class ReplayAcrossBuildsTests
     }
 
     [Fact]
+    [Trait("Decision", "replay-parted-exit-6")]
     public void A_recorded_session_replays_to_every_check_in_the_published_build_on_purpose()
     {
         using var temp = new TempFolder();
