@@ -51,7 +51,7 @@ internal static partial class ReplayFiles
     {
         try
         {
-            if (!IsRegularFile(handle)) throw new IOException("it is not a regular file (a pipe, a socket or a device)");
+            if (!IsRegularFile(handle, access)) throw new IOException("it is not a regular file (a pipe, a socket or a device)");
             return new FileStream(handle, access, bufferSize: 0);
         }
         catch
@@ -84,7 +84,7 @@ internal static partial class ReplayFiles
         };
     }
 
-    private static bool IsRegularFile(SafeFileHandle handle)
+    private static bool IsRegularFile(SafeFileHandle handle, FileAccess access)
     {
         Span<byte> status = stackalloc byte[StatusBytes];
         int fd = (int)handle.DangerousGetHandle();
@@ -107,7 +107,7 @@ internal static partial class ReplayFiles
         else
         {
             // Elsewhere a pipe or a device cannot seek, and that is the test there is.
-            using var probe = new FileStream(new SafeFileHandle(handle.DangerousGetHandle(), ownsHandle: false), FileAccess.Read, bufferSize: 0);
+            using var probe = new FileStream(new SafeFileHandle(handle.DangerousGetHandle(), ownsHandle: false), access, bufferSize: 0);
             return probe.CanSeek;
         }
         return (mode & FileTypeMask) == RegularFileType;

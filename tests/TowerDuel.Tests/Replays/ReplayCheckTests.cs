@@ -93,6 +93,29 @@ public sealed class ReplayCheckTests
         Assert.Equal("", game.Output);
     }
 
+    // A polite kill ends the session the ordinary way: the recording is sealed there and replays to its end.
+    [LinuxFact]
+    public void A_recording_ended_by_SIGTERM_is_whole_and_replays_to_its_end_on_purpose()
+    {
+        using var temp = new TempFolder();
+        string path = temp.Combine("run.tdr");
+        using (var recording = GameProcess.Start("--headless", "--frames", "100000000", "--record", path, "--data-dir", temp.Combine("data")))
+        {
+            var waited = System.Diagnostics.Stopwatch.StartNew();
+            while (!(File.Exists(path) && new FileInfo(path).Length > 4_000) && waited.Elapsed < Patience) Thread.Sleep(20);
+            recording.Signal("TERM");
+            Assert.Equal(143, recording.WaitForExit(Patience).Exit);
+        }
+        var replay = ReplayFile.Open(path, GameVersion.Full);
+        Assert.Null(replay.CutShort);
+
+        using var console = new ConsoleCapture();
+        int exit = EntryPoint.Run("--headless", "--replay", path);
+
+        Assert.Equal(0, exit);
+        Assert.Equal(replay.End!.Figures, console.Out.Trim());
+    }
+
     // The kill comes while the session runs; what reached the disk before it is a replay of all but its last moments.
     [LinuxFact]
     [Trait("Decision", "replay-cut-short-plays-its-frames")]
