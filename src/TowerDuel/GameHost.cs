@@ -109,42 +109,13 @@ public static class GameHost
             // Only a session that ended the ordinary way seals its recording: one that threw keeps its frames
             // and reads as cut short there.
             verdict = SessionReplay.Finish(backend, prefs);
-            if (verdict is { Kind: ReplayVerdictKind.Parted or ReplayVerdictKind.CutShort, Message: string shown })
-            {
-                (backend as ReplayBackend)?.ShowOnScreen(shown, ReplayProblemOnScreen);
-            }
             signalled = signals.ExitCode;
         }
         kitReported.Wait();
         kitCache.FinishWriting(log);
-        int? replayProblem = ReportReplay(verdict, prefs, log);
+        int? replayProblem = SessionReplay.Report(verdict, prefs, log);
         string? recordingProblem = (backend as RecordingBackend)?.RecordingProblem;
         return ExitCode(prefs, screenshot, recordingProblem is null ? null : (options.RecordPath!, recordingProblem), replayProblem, signalled, log);
-    }
-
-    /// <summary>How long a window shows why a replay stopped, unless the player closes it, clicks or presses a key.</summary>
-    private static readonly TimeSpan ReplayProblemOnScreen = TimeSpan.FromSeconds(8);
-
-    // The end line is printed only for a session the replay reproduced to its last check.
-    private static int? ReportReplay(ReplayVerdict? verdict, IPreferenceStore prefs, ILogger log)
-    {
-        switch (verdict?.Kind)
-        {
-            case ReplayVerdictKind.Reproduced:
-                Console.WriteLine(SessionReplay.Summary(prefs));
-                return null;
-            case ReplayVerdictKind.StoppedEarly:
-                log.LogWarning("{Problem}", verdict.Message);
-                return null;
-            case ReplayVerdictKind.CutShort:
-                log.LogError("{Problem}", verdict.Message);
-                return ExitCodes.BadReplay;
-            case ReplayVerdictKind.Parted:
-                log.LogError("{Problem}", verdict.Message);
-                return ExitCodes.ReplayParted;
-            default:
-                return null;
-        }
     }
 
     private static void WaitForRehearsal(Task rehearsal, ILogger log)

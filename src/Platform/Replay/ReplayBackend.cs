@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Text;
 using Platform.Audio;
 using Platform.Backends;
 using Platform.Graphics;
@@ -15,10 +14,6 @@ namespace Platform.Replay;
 /// </summary>
 public sealed class ReplayBackend(IBackend inner, ReplayFile replay) : IBackend, IScreenshotSource, IWindowIcon
 {
-    private const int BannerFontSize = 20;
-    private static readonly Color BannerBack = new(0f, 0f, 0f, 0.8f);
-    private static readonly Color BannerText = new(1f, 0.85f, 0.3f);
-
     // The window still polls, so its own keys (F11) and events keep working; what it reads goes nowhere.
     private readonly InputState _liveInput = new();
     private double _clock;
@@ -88,7 +83,7 @@ public sealed class ReplayBackend(IBackend inner, ReplayFile replay) : IBackend,
     public void ShowOnScreen(string message, TimeSpan timeout)
     {
         if (inner is HeadlessBackend || _lastFrame is null) return;
-        AddBanner(_lastFrame, message);
+        ReplayBanner.AddTo(_lastFrame, message);
         var shown = Stopwatch.StartNew();
         while (!inner.CloseRequested && shown.Elapsed < timeout)
         {
@@ -156,42 +151,5 @@ public sealed class ReplayBackend(IBackend inner, ReplayFile replay) : IBackend,
             if (recorded.Part(i) != played.Part(i)) parts.Add(OutcomeDigest.PartNames[i]);
         }
         return string.Join(" and ", parts);
-    }
-
-    private void AddBanner(DrawList frame, string message)
-    {
-        var lines = Wrap(message.ToUpperInvariant(), 90);
-        float height = lines.Count * (BannerFontSize + 6) + 24;
-        frame.Add(new DrawCommand { Kind = DrawKind.Rectangle, Destination = new RectangleF(0, 0, 1280, height), Tint = BannerBack });
-        for (int i = 0; i < lines.Count; i++)
-        {
-            byte[] text = [.. Encoding.UTF8.GetBytes(lines[i]), 0];
-            frame.Add(new DrawCommand
-            {
-                Kind = DrawKind.Text,
-                Destination = new RectangleF(24, 12 + i * (BannerFontSize + 6), 1232, BannerFontSize),
-                Utf8Text = text,
-                FontSize = BannerFontSize,
-                Tint = BannerText,
-            });
-        }
-    }
-
-    private static List<string> Wrap(string text, int width)
-    {
-        var lines = new List<string>();
-        var line = new StringBuilder();
-        foreach (string word in text.Split(' '))
-        {
-            if (line.Length > 0 && line.Length + 1 + word.Length > width)
-            {
-                lines.Add(line.ToString());
-                line.Clear();
-            }
-            if (line.Length > 0) line.Append(' ');
-            line.Append(word);
-        }
-        if (line.Length > 0) lines.Add(line.ToString());
-        return lines;
     }
 }

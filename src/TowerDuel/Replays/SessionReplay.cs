@@ -37,14 +37,49 @@ public static class SessionReplay
         else if (backend is ReplayBackend replay) replay.Attach(engine);
     }
 
+    /// <summary>How long a window shows why a replay stopped, unless the player closes it, clicks or presses a key.</summary>
+    private static readonly TimeSpan ProblemOnScreen = TimeSpan.FromSeconds(8);
+
     /// <summary>
     /// After the last frame of a session that ended the ordinary way: a recording is sealed with the session's
-    /// end, a replay is judged against it. Null when the session was neither.
+    /// end, a replay is judged against it (and in a window, what went wrong is shown over the last picture).
+    /// Null when the session was neither.
     /// </summary>
     public static ReplayVerdict? Finish(IBackend backend, IPreferenceStore prefs)
     {
         if (backend is RecordingBackend recording) recording.Seal(Summary(prefs));
-        return (backend as ReplayBackend)?.Finish(Summary(prefs));
+        if (backend is not ReplayBackend replay) return null;
+        var verdict = replay.Finish(Summary(prefs));
+        if (verdict is { Kind: ReplayVerdictKind.Parted or ReplayVerdictKind.CutShort, Message: string shown })
+        {
+            replay.ShowOnScreen(shown, ProblemOnScreen);
+        }
+        return verdict;
+    }
+
+    /// <summary>
+    /// Says how the replay went, once the window is closed: the end line on standard output only for a session
+    /// reproduced to its last check, else one line in the log. Returns the exit code it calls for, if any.
+    /// </summary>
+    public static int? Report(ReplayVerdict? verdict, IPreferenceStore prefs, ILogger log)
+    {
+        switch (verdict?.Kind)
+        {
+            case ReplayVerdictKind.Reproduced:
+                Console.WriteLine(Summary(prefs));
+                return null;
+            case ReplayVerdictKind.StoppedEarly:
+                log.LogWarning("{Problem}", verdict.Message);
+                return null;
+            case ReplayVerdictKind.CutShort:
+                log.LogError("{Problem}", verdict.Message);
+                return ExitCodes.BadReplay;
+            case ReplayVerdictKind.Parted:
+                log.LogError("{Problem}", verdict.Message);
+                return ExitCodes.ReplayParted;
+            default:
+                return null;
+        }
     }
 
     /// <summary>
