@@ -86,31 +86,38 @@ internal static partial class ReplayFiles
 
     private static bool IsRegularFile(SafeFileHandle handle, FileAccess access)
     {
+        if (FileType(handle) is int mode) return (mode & FileTypeMask) == RegularFileType;
+        // Where the file type cannot be asked for, a pipe or a device still cannot seek, and that is the test.
+        using var probe = new FileStream(new SafeFileHandle(handle.DangerousGetHandle(), ownsHandle: false), access, bufferSize: 0);
+        return probe.CanSeek;
+    }
+
+    /// <summary>The file type and mode bits, or null where the system cannot say (another system, an old C library, a sandbox).</summary>
+    private static int? FileType(SafeFileHandle handle)
+    {
         Span<byte> status = stackalloc byte[StatusBytes];
         int fd = (int)handle.DangerousGetHandle();
-        int mode;
-        if (OperatingSystem.IsLinux())
+        try
         {
-            // statx's layout is the same on every Linux processor, unlike stat's.
-            if (StatxNative(fd, "", LinuxEmptyPath, StatxType, ref MemoryMarshal.GetReference(status)) != 0) return false;
-            mode = BitConverter.ToUInt16(status[LinuxModeOffset..]);
+            if (OperatingSystem.IsLinux())
+            {
+                // statx's layout is the same on every Linux processor, unlike stat's.
+                if (StatxNative(fd, "", LinuxEmptyPath, StatxType, ref MemoryMarshal.GetReference(status)) != 0) return null;
+                return BitConverter.ToUInt16(status[LinuxModeOffset..]);
+            }
+            if (OperatingSystem.IsMacOS())
+            {
+                // On Intel Macs the plain symbol is the old layout; the 64-bit-inode one puts the mode at 4 on both.
+                int failed = RuntimeInformation.ProcessArchitecture == Architecture.X64
+                    ? FstatInode64Native(fd, ref MemoryMarshal.GetReference(status))
+                    : FstatNative(fd, ref MemoryMarshal.GetReference(status));
+                return failed != 0 ? null : BitConverter.ToUInt16(status[MacModeOffset..]);
+            }
         }
-        else if (OperatingSystem.IsMacOS())
+        catch (EntryPointNotFoundException)
         {
-            // On Intel Macs the plain symbol is the old layout; the 64-bit-inode one puts the mode at 4 on both.
-            int failed = RuntimeInformation.ProcessArchitecture == Architecture.X64
-                ? FstatInode64Native(fd, ref MemoryMarshal.GetReference(status))
-                : FstatNative(fd, ref MemoryMarshal.GetReference(status));
-            if (failed != 0) return false;
-            mode = BitConverter.ToUInt16(status[MacModeOffset..]);
         }
-        else
-        {
-            // Elsewhere a pipe or a device cannot seek, and that is the test there is.
-            using var probe = new FileStream(new SafeFileHandle(handle.DangerousGetHandle(), ownsHandle: false), access, bufferSize: 0);
-            return probe.CanSeek;
-        }
-        return (mode & FileTypeMask) == RegularFileType;
+        return null;
     }
 
     // open(2) flags and error numbers; read-only is 0 and write-only 1 on both systems.
