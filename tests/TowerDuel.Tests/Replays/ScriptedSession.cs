@@ -105,7 +105,12 @@ internal sealed class ScriptedSession : IDisposable
         if (cycle == 160) backend.TapKey(Key.P);
     }
 
-    public void Dispose() => _engine.Backend.Dispose();
+    // The engine goes first: it leaves the process-wide slot that the next test's scene must find empty.
+    public void Dispose()
+    {
+        _engine.Dispose();
+        _engine.Backend.Dispose();
+    }
 
     private sealed class BusJournal : IEventHandler
     {
