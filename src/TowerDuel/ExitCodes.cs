@@ -12,8 +12,8 @@ public static class ExitCodes
     public const int NoDisplay = 2;
 
     /// <summary>
-    /// The replay asked for cannot be played back exactly (another version, cut short, damaged, unreadable), or
-    /// the recording asked for cannot be made; nothing was played. It shares its code with <see cref="NoDisplay"/>:
+    /// The replay asked for cannot be played back exactly (another version, damaged, unreadable) and nothing was
+    /// played, or it was cut short and ended where its frames did; or the recording asked for cannot be made. It shares its code with <see cref="NoDisplay"/>:
     /// both say the session could not begin with what it was handed, never that it ran, and the one line on
     /// standard error says which.
     /// </summary>
@@ -33,6 +33,12 @@ public static class ExitCodes
     /// had was saved, then the game ended. Not <see cref="NoDisplay"/>, which says nothing was played.
     /// </summary>
     public const int DisplayLost = 6;
+
+    /// <summary>
+    /// A replay stopped because the session no longer followed its recording: one of its checks (every second
+    /// of play, and the end figures) did not hold. The line before names the frame and what differed.
+    /// </summary>
+    public const int ReplayParted = 7;
 
     /// <summary>Ctrl+C: 128 + SIGINT, as shells expect.</summary>
     public const int Interrupted = 130;

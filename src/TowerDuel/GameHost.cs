@@ -98,7 +98,7 @@ public static class GameHost
         {
             backend = SessionReplay.Wrap(backend, options, prefs, replay, ref seed);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
             backend.Dispose();
             sessionRuns.SetResult(false);
@@ -109,6 +109,7 @@ public static class GameHost
 
         sessionRuns.SetResult(true);
         int? signalled;
+        ReplayVerdict? verdict;
         using (backend)
         {
             // The game reaches its engine through one process-wide slot (Engine.Current), so the rehearsal's
@@ -116,24 +117,29 @@ public static class GameHost
             WaitForRehearsal(rehearsal, log);
             using var engine = new Engine(backend, prefs, logs, seed);
             using var signals = new QuitSignals(engine);
-            if (window is not null) window.DisplayLost = reason => LeaveAfterLostDisplay(reason, engine, backend, logs, log, Finish);
+            if (window is not null) window.DisplayLost = reason => LeaveAfterLostDisplay(reason, engine, backend, logs, log, code => Finish(code, null));
             engine.ShowColliders = options.PhysicsDebug;
             engine.Application.Version = GameVersion.Short;
+            SessionReplay.Attach(backend, engine);
             SceneLoader.Load(engine, options, kit.Result);
             RunFrames(engine, options, screenshot, log);
+            // Only a session that ended the ordinary way seals its recording: one that threw keeps its frames
+            // and reads as cut short there.
+            verdict = SessionReplay.Finish(backend, prefs);
             signalled = signals.ExitCode;
         }
-        return Finish(signalled);
+        return Finish(signalled, verdict);
 
         // Every way out of a session that ran ends here, once the engine (which saves) and the backend (which
         // closes the recording) are disposed: the normal end, a signal, a lost display.
-        int Finish(int? stoppedBy)
+        int Finish(int? stoppedBy, ReplayVerdict? replayVerdict)
         {
             kitReported.Wait();
             kitCache.FinishWriting(log);
-            if (replay is not null) Console.WriteLine(SessionReplay.Summary(prefs));
+            int? replayProblem = SessionReplay.Report(replayVerdict, prefs, log);
             string? recordingProblem = (backend as RecordingBackend)?.RecordingProblem;
-            return ExitCode(prefs, screenshot, recordingProblem is null ? null : (options.RecordPath!, recordingProblem), stoppedBy, log);
+            return ExitCode(prefs, screenshot, recordingProblem is null ? null : (options.RecordPath!, recordingProblem), replayProblem,
+                stoppedBy, log);
         }
     }
 
@@ -183,7 +189,7 @@ public static class GameHost
 
     // Failures outrank a signal: a script must learn that progress or the picture was lost.
     private static int ExitCode(IPreferenceStore prefs, ScreenshotTarget? screenshot, (string Path, string Problem)? recording,
-        int? signalled, ILogger log)
+        int? replayProblem, int? signalled, ILogger log)
     {
         // The engine's own last save has run; one more try here does not wait out the pause after a failure.
         bool saved = prefs.SaveNow();
@@ -202,7 +208,7 @@ public static class GameHost
             log.LogError("The replay {Path} could not be written whole ({Problem}); it ends where the writing failed", failed.Path, failed.Problem);
             return ExitCodes.RecordingNotSaved;
         }
-        return signalled ?? ExitCodes.Ok;
+        return replayProblem ?? signalled ?? ExitCodes.Ok;
     }
 
     private static void RunFrames(Engine engine, LaunchOptions options, ScreenshotTarget? screenshot, ILogger log)

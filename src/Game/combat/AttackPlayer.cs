@@ -41,7 +41,7 @@ public class AttackPlayer : Component
 
         Vector3 weapon = Transform.Position;
         Vector3 target = player.Transform.Position;
-        float elevation = MathF.Atan2(MathF.Abs(weapon.Y - target.Y), MathF.Abs(weapon.X - target.X)) * RadToDeg;
+        float elevation = PortableMath.Atan2(MathF.Abs(weapon.Y - target.Y), MathF.Abs(weapon.X - target.X)) * RadToDeg;
         Transform.EulerAngles = new Vector3(0f, 0f, elevation);
 
         // Without a shot template the weapon still turns and rests, but nothing leaves it and nothing sounds.

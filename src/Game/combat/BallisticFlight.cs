@@ -37,7 +37,7 @@ public abstract class BallisticFlight : Component, IBulletFire
         Gravity = gravity;
         Transform.Position = firePoint.Transform.Position;
         float radians = Angle * Angles.DegToRad;
-        MoveSpeed = new Vector3(MathF.Cos(radians), MathF.Sin(radians), 0f) * Power;
+        MoveSpeed = new Vector3(PortableMath.Cos(radians), PortableMath.Sin(radians), 0f) * Power;
         currentAngle = Vector3.Zero;
     }
 
@@ -50,7 +50,7 @@ public abstract class BallisticFlight : Component, IBulletFire
         Transform.Position += (MoveSpeed + GritySpeed) * dt;
         // The one-argument arctangent keeps the nose within ±90°: a shot flying to the left points back
         // along its path.
-        currentAngle.Z = MathF.Atan((MoveSpeed.Y + GritySpeed.Y) / MoveSpeed.X) * 57.29578f;
+        currentAngle.Z = PortableMath.Atan((MoveSpeed.Y + GritySpeed.Y) / MoveSpeed.X) * 57.29578f;
         Transform.EulerAngles = currentAngle;
     }
 }

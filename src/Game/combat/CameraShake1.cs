@@ -112,7 +112,7 @@ public class CameraShake1 : CameraToShake
         }
 
         float turn = bothDir ? MathF.Tau : MathF.PI;
-        float swing = MathF.Sin(currentTime * turn / cycleTime);
+        float swing = PortableMath.Sin(currentTime * turn / cycleTime);
         var own = myTransform!;
         if (positionShake != Vector3.Zero)
         {

@@ -32,7 +32,7 @@ public class PixMove : Component
     protected override void FixedUpdate()
     {
         var local = Transform.LocalPosition;
-        var drifted = Vector2.Lerp(new Vector2(local.X, local.Y), movepostion, Clamp01(movespeed * Time.FixedDeltaTime));
+        var drifted = PortableMath.Lerp(new Vector2(local.X, local.Y), movepostion, Clamp01(movespeed * Time.FixedDeltaTime));
         Transform.LocalPosition = new Vector3(drifted, 0f);
         if (pieceRenderer == null) return;
         // The fade runs on the fixed step but is paced by the frame time; at the usual frame rates the two

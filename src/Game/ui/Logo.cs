@@ -34,6 +34,6 @@ public class Logo : Component
         if (scale.X <= TurnToGrowAt) isChange = false;
         else if (scale.X >= TurnToShrinkAt) isChange = true;
 
-        Transform.LocalScale = Vector3.Lerp(scale, isChange ? ShrunkScale : GrownScale, StepFactor);
+        Transform.LocalScale = PortableMath.Lerp(scale, isChange ? ShrunkScale : GrownScale, StepFactor);
     }
 }

@@ -37,8 +37,8 @@ public static class Angles
     {
         if (degrees == 0f) return v;
         float radians = degrees * DegToRad;
-        float cos = MathF.Cos(radians);
-        float sin = MathF.Sin(radians);
+        float cos = PortableMath.Cos(radians);
+        float sin = PortableMath.Sin(radians);
         return new Vector2(v.X * cos - v.Y * sin, v.X * sin + v.Y * cos);
     }
 }

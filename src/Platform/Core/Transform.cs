@@ -76,7 +76,7 @@ public sealed class Transform
         get
         {
             float radians = WorldAngleZ * Angles.DegToRad;
-            return new Vector3(MathF.Cos(radians), MathF.Sin(radians), 0f);
+            return new Vector3(PortableMath.Cos(radians), PortableMath.Sin(radians), 0f);
         }
     }
 

@@ -17,8 +17,8 @@ internal readonly struct CameraView
         CentreY = centreY;
         Viewport = viewport;
         float radians = angleDegrees * Angles.DegToRad;
-        _cos = MathF.Cos(radians);
-        _sin = MathF.Sin(radians);
+        _cos = PortableMath.Cos(radians);
+        _sin = PortableMath.Sin(radians);
     }
 
     public Vector2 Position { get; }

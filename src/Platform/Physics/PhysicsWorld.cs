@@ -62,6 +62,9 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
 
     internal ContactTracker Contacts => _contacts;
 
+    /// <summary>The world's bodies in the order they step, for a replay's checks.</summary>
+    internal IReadOnlyList<PhysicsBody> Bodies => _bodies;
+
     /// <summary>Library bodies and fixtures that left the world, for the next ones of the same shape.</summary>
     internal LibraryPool Pool { get; } = new();
 

@@ -7,11 +7,15 @@ namespace Platform.Replay;
 
 /// <summary>
 /// Stands between the engine and the real backend and writes down, frame by frame, the two things the engine
-/// takes from the machine: the raw input snapshot and the clock reading. Everything else passes straight through.
+/// takes from the machine: the raw input snapshot and the clock reading; and, once attached to its engine,
+/// a check of the session every <see cref="ReplayFormat.CheckInterval"/> frames. Everything else passes
+/// straight through.
 /// </summary>
 public sealed class RecordingBackend(IBackend inner, ReplayWriter writer) : IBackend, IScreenshotSource, IWindowIcon
 {
     private readonly RawInputFrame _frame = new();
+    private Engine? _engine;
+    private int _checkedAt;
 
     public IBackend Inner => inner;
 
@@ -24,8 +28,25 @@ public sealed class RecordingBackend(IBackend inner, ReplayWriter writer) : IBac
 
     public IAudioOutput Audio => inner.Audio;
 
+    /// <summary>The engine whose session is checked; the engine is made after its backend, so it comes later.</summary>
+    public void Attach(Engine engine) => _engine = engine;
+
+    /// <summary>Ends the recording as a session that ran to its end, with the figures a replay must reach.</summary>
+    public void Seal(string endFigures)
+    {
+        if (_engine is null) throw new InvalidOperationException("A recording is sealed with the state of its engine: attach it first.");
+        writer.Seal(OutcomeDigest.Of(_engine), endFigures);
+    }
+
+    // A check describes the session between two frames: before this frame's input, after the last one's end.
     public void PollInput(InputState input)
     {
+        int frames = writer.FrameCount;
+        if (_engine is not null && frames > 0 && frames % ReplayFormat.CheckInterval == 0 && frames != _checkedAt)
+        {
+            writer.WriteCheck(OutcomeDigest.Of(_engine));
+            _checkedAt = frames;
+        }
         inner.PollInput(input);
         input.CopyReportTo(_frame);
     }

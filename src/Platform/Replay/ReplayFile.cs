@@ -7,7 +7,9 @@ namespace Platform.Replay;
 
 /// <summary>
 /// A replay read whole and checked before the first frame plays: the right format, the same build of the
-/// game, every frame complete, the end mark and checksum sound. Then it hands out its frames in order.
+/// game, every frame complete and every check's checksum sound. Then it hands out its frames in order, and
+/// the checks the session must pass on the way. A file cut short (a session killed or crashed) still plays
+/// the frames it holds whole; <see cref="CutShort"/> then says so.
 /// </summary>
 public sealed class ReplayFile
 {
@@ -17,44 +19,89 @@ public sealed class ReplayFile
     private readonly byte[] _keyBits = new byte[ReplayFormat.KeyBytes];
     private int _cursor;
 
-    private ReplayFile(byte[] bytes, ReplayHeader header, int framesStart, int frameCount)
+    private ReplayFile(byte[] bytes, string name, ReplayHeader header, int framesStart, Contents contents)
     {
         _bytes = bytes;
+        Name = name;
         Header = header;
         _framesStart = framesStart;
         _cursor = framesStart;
-        FrameCount = frameCount;
+        FrameCount = contents.Frames;
+        Checks = contents.Checks;
+        End = contents.End;
+        CutShort = contents.CutShort;
     }
+
+    /// <summary>What messages call the file: its path as given.</summary>
+    public string Name { get; }
 
     public ReplayHeader Header { get; }
 
+    /// <summary>The whole frames in the file.</summary>
     public int FrameCount { get; }
+
+    /// <summary>The checks in the order they come, each taken before the frame it names.</summary>
+    public IReadOnlyList<ReplayCheck> Checks { get; }
+
+    /// <summary>How the recorded session ended; null when the file was cut short.</summary>
+    public ReplayEnd? End { get; }
+
+    /// <summary>Why the file ends without its end record, in a sentence; null when it has one.</summary>
+    public string? CutShort { get; }
+
+    /// <summary>The input of the frame handed out last (none before the first).</summary>
+    public RawInputFrame Current => _current;
 
     /// <summary>How many frames have been handed out.</summary>
     public int FramesPlayed { get; private set; }
 
     public bool Finished => FramesPlayed >= FrameCount;
 
-    /// <exception cref="ReplayFileException">The file is missing, unreadable, from another build, cut short or damaged.</exception>
-    public static ReplayFile Open(string path, string gameVersion)
+    /// <exception cref="ReplayFileException">The file is missing, unreadable, from another build, cut short before its first frame or damaged.</exception>
+    public static ReplayFile Open(string path, string gameVersion) => Parse(Read(path), path, gameVersion);
+
+    /// <summary>
+    /// The file's bytes, read the way every file the game reads is: a plain file only, never waited on, within
+    /// the size a replay can have, and its first bytes checked before the rest is read.
+    /// </summary>
+    private static byte[] Read(string path)
     {
-        byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(path);
+            using var stream = ReplayFiles.OpenToRead(path);
+            long length = stream.Length;
+            if (length > ReplayFiles.MaxBytes)
+            {
+                throw new ReplayFileException($"{path} is not a Tower Duel replay: it is larger than any replay ({ReplayFiles.MaxBytes / (1024 * 1024)} MiB).");
+            }
+            byte[] bytes = new byte[length];
+            int opening = (int)Math.Min(length, ReplayFormat.Magic.Length + 2);
+            int start = stream.ReadAtLeast(bytes.AsSpan(0, opening), opening, throwOnEndOfStream: false);
+            if (start < ReplayFormat.Magic.Length || !bytes.AsSpan(0, ReplayFormat.Magic.Length).SequenceEqual(ReplayFormat.Magic))
+            {
+                throw new ReplayFileException($"{path} is not a Tower Duel replay.");
+            }
+            int read = start + stream.ReadAtLeast(bytes.AsSpan(start), bytes.Length - start, throwOnEndOfStream: false);
+            return read == bytes.Length ? bytes : bytes[..read];
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new ReplayFileException($"The replay {path} cannot be read: {e.Message}");
+            throw new ReplayFileException($"The replay {path} cannot be read: {Reason(e)}.");
         }
-        return Parse(bytes, path, gameVersion);
     }
+
+    private static string Reason(Exception e) => e switch
+    {
+        FileNotFoundException or DirectoryNotFoundException => "there is no such file",
+        UnauthorizedAccessException => "permission denied",
+        _ => e.Message.TrimEnd('.'),
+    };
 
     /// <summary>Checks and opens a replay already in memory; <paramref name="name"/> is how messages call it.</summary>
     public static ReplayFile Parse(byte[] bytes, string name, string gameVersion)
     {
-        // A file whose end mark and checksum hold was written whole: if it still reads as cut short, bytes
-        // inside it were changed (a length, a count), and that is what the player should hear.
+        // A file whose last checksum holds was written whole: if it still reads as cut short, bytes inside it
+        // were changed (a length, a count), and that is what the player should hear.
         try
         {
             return ParseChecked(bytes, name, gameVersion);
@@ -67,9 +114,7 @@ public sealed class ReplayFile
 
     private static bool IsSealed(byte[] bytes)
     {
-        if (bytes.Length < ReplayFormat.Magic.Length + ReplayFormat.TrailerBytes) return false;
-        int mark = bytes.Length - ReplayFormat.TrailerBytes;
-        if (bytes[mark] != ReplayFormat.EndMark) return false;
+        if (bytes.Length < ReplayFormat.Magic.Length + 8) return false;
         ulong stored = BinaryPrimitives.ReadUInt64LittleEndian(bytes.AsSpan(bytes.Length - 8));
         return stored == ReplayFormat.Checksum(ReplayFormat.ChecksumStart, bytes.AsSpan(0, bytes.Length - 8));
     }
@@ -77,7 +122,7 @@ public sealed class ReplayFile
     private static ReplayFile ParseChecked(byte[] bytes, string name, string gameVersion)
     {
         var reader = new Reader(bytes, name);
-        if (bytes.Length < ReplayFormat.Magic.Length + 2 || !bytes.AsSpan(0, ReplayFormat.Magic.Length).SequenceEqual(ReplayFormat.Magic))
+        if (bytes.Length < ReplayFormat.Magic.Length || !bytes.AsSpan(0, ReplayFormat.Magic.Length).SequenceEqual(ReplayFormat.Magic))
         {
             throw new ReplayFileException($"{name} is not a Tower Duel replay.");
         }
@@ -93,10 +138,11 @@ public sealed class ReplayFile
         string control = reader.Text();
         string platform = reader.Text();
         int keySlots = reader.UInt16();
-        if (recordedBy != gameVersion || keySlots != InputState.KeySlots)
+        if (recordedBy != gameVersion)
         {
             throw new ReplayFileException($"{name} was recorded by Tower Duel {recordedBy}; this is {gameVersion}, which cannot play it back exactly.");
         }
+        if (keySlots != InputState.KeySlots) throw reader.Damaged();
         int count = reader.Int32();
         if (count < 0) throw reader.Damaged();
         var preferences = new Dictionary<string, int>(StringComparer.Ordinal);
@@ -115,14 +161,16 @@ public sealed class ReplayFile
             Preferences = preferences,
         };
         int framesStart = reader.Position;
-        int frames = CountFrames(ref reader);
-        return new ReplayFile(bytes, header, framesStart, frames);
+        var contents = ReadRecords(ref reader);
+        if (contents.Frames == 0 && contents.CutShort is not null) throw new ReplayFileException(contents.CutShort, cutShort: true);
+        return new ReplayFile(bytes, name, header, framesStart, contents);
     }
 
     /// <summary>The next frame's input, into a frame this file keeps, and its clock reading.</summary>
     public RawInputFrame Next(out double clock)
     {
         if (Finished) throw new InvalidOperationException("The replay has no more frames.");
+        while (_bytes[_cursor] == ReplayFormat.CheckMark) _cursor += ReplayFormat.CheckBytes;
         var span = _bytes.AsSpan(_cursor);
         byte flags = span[0];
         clock = BinaryPrimitives.ReadDoubleLittleEndian(span[1..]);
@@ -168,30 +216,63 @@ public sealed class ReplayFile
         Array.Clear(_current.KeysWentDown);
     }
 
-    private static int CountFrames(ref Reader reader)
+    private readonly record struct Contents(int Frames, ReplayCheck[] Checks, ReplayEnd? End, string? CutShort);
+
+    /// <summary>
+    /// Walks the records once. Running out of bytes before the end record is a file cut short: the whole frames
+    /// before that point count, a frame cut in two does not. A frame that cannot be one (unknown flags, a clock
+    /// that runs backwards or is not a number, as a file padded with zeros by a crash would give) is damage,
+    /// and so is a check whose checksum does not hold.
+    /// </summary>
+    private static Contents ReadRecords(ref Reader reader)
     {
         int frames = 0;
+        var checks = new List<ReplayCheck>();
+        double lastClock = double.NegativeInfinity;
         while (true)
         {
-            if (reader.AtEnd) throw reader.CutShort(frames);
+            if (reader.AtEnd) return new(frames, [.. checks], null, reader.CutShortMessage(frames));
+            int recordStart = reader.Position;
             byte flags = reader.Byte();
-            if (flags == ReplayFormat.EndMark) break;
+            if (flags == ReplayFormat.EndMark)
+            {
+                if (!reader.Has(4 + ReplayFormat.DigestBytes + 4)) return new(frames, [.. checks], null, reader.CutShortMessage(frames));
+                int declared = reader.Int32();
+                var digest = ReplayFormat.ReadDigest(reader.Bytes(ReplayFormat.DigestBytes));
+                int figuresLength = reader.Int32();
+                if (figuresLength < 0 || !reader.Has(figuresLength)) throw reader.Damaged();
+                string figures = reader.TextOf(figuresLength);
+                if (!reader.Has(8)) return new(frames, [.. checks], null, reader.CutShortMessage(frames));
+                ulong expected = ReplayFormat.Checksum(ReplayFormat.ChecksumStart, reader.Consumed);
+                ulong stored = reader.UInt64();
+                if (declared != frames || stored != expected || !reader.AtEnd) throw reader.Damaged();
+                return new(frames, [.. checks], new ReplayEnd(frames, digest, figures), null);
+            }
+            if (flags == ReplayFormat.CheckMark)
+            {
+                if (!reader.Has(ReplayFormat.CheckBytes - 1))
+                {
+                    reader.Rewind(recordStart);
+                    return new(frames, [.. checks], null, reader.CutShortMessage(frames));
+                }
+                int at = reader.Int32();
+                var digest = ReplayFormat.ReadDigest(reader.Bytes(ReplayFormat.DigestBytes));
+                ulong expected = ReplayFormat.Checksum(ReplayFormat.ChecksumStart, reader.Consumed);
+                if (at != frames || reader.UInt64() != expected) throw reader.Damaged();
+                checks.Add(new ReplayCheck(at, digest));
+                continue;
+            }
             if ((flags & ~ReplayFormat.FrameFlags) != 0) throw reader.Damaged();
             int length = ReplayFormat.ClockBytes
                 + ((flags & ReplayFormat.PointerMoved) != 0 ? ReplayFormat.PointerBytes : 0)
                 + ((flags & ReplayFormat.KeysChanged) != 0 ? ReplayFormat.KeyBytes : 0)
                 + ((flags & ReplayFormat.KeysWentDown) != 0 ? ReplayFormat.KeyBytes : 0);
-            if (!reader.Has(length)) throw reader.CutShort(frames);
-            reader.Skip(length);
+            if (!reader.Has(length)) return new(frames, [.. checks], null, reader.CutShortMessage(frames));
+            double clock = BinaryPrimitives.ReadDoubleLittleEndian(reader.Bytes(length));
+            if (!double.IsFinite(clock) || clock < lastClock) throw reader.Damaged();
+            lastClock = clock;
             frames++;
         }
-
-        if (!reader.Has(4 + 8)) throw reader.CutShort(frames);
-        int declared = reader.Int32();
-        ulong expected = ReplayFormat.Checksum(ReplayFormat.ChecksumStart, reader.Consumed);
-        ulong stored = reader.UInt64();
-        if (declared != frames || stored != expected || !reader.AtEnd) throw reader.Damaged();
-        return frames;
     }
 
     /// <summary>Reads forward through the bytes; running out is a file cut short, never an index error.</summary>
@@ -226,9 +307,19 @@ public sealed class ReplayFile
 
         public ulong UInt64() => BinaryPrimitives.ReadUInt64LittleEndian(Take(8));
 
+        public ReadOnlySpan<byte> Bytes(int count) => Take(count);
+
+        public void Rewind(int position) => Position = position;
+
         public string Text()
         {
-            int length = UInt16();
+            int length = Int32();
+            if (length < 0) throw Damaged();
+            return TextOf(length);
+        }
+
+        public string TextOf(int length)
+        {
             try
             {
                 return new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(Take(length));
@@ -239,8 +330,9 @@ public sealed class ReplayFile
             }
         }
 
-        public readonly ReplayFileException CutShort(int frames) =>
-            new($"{_name} is cut short: it ends after {frames} frames, before its end mark.", cutShort: true);
+        public readonly string CutShortMessage(int frames) => frames == 0
+            ? $"{_name} is cut short: it ends before its first frame."
+            : $"{_name} is cut short: it ends after frame {frames}, where the recording stopped.";
 
         public readonly ReplayFileException Damaged() =>
             new($"{_name} is damaged: its contents do not match its checksum.");

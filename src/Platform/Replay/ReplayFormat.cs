@@ -4,19 +4,28 @@ using Platform.Input;
 namespace Platform.Replay;
 
 /// <summary>
-/// The replay file, byte by byte (integers little-endian, texts as a 16-bit length and UTF-8):
+/// The replay file, byte by byte (integers little-endian, texts as a 32-bit length and UTF-8):
 /// "TDRP", the format version (16 bits), the header (game version, seed, control mode, platform, the number of
-/// key slots, then the preferences as a count and key/value pairs), then one record per frame, then an end mark
-/// with the frame count and a checksum of everything before it.
+/// key slots, then the preferences as a count and key/value pairs), then one record per frame with a check
+/// record before every <see cref="CheckInterval"/>th frame, then the end record.
 /// A frame record is a flags byte, the clock reading (a double), then only what changed since the frame before:
 /// the pointer position (two floats) and the held keys as a bit set; then, when a key went down since the poll
 /// before (a quick tap is over by the poll), the keys that did, as a second bit set. Whether the pointer went
 /// down is a flag of its own.
+/// A check record is <see cref="CheckMark"/>, the number of frames before it (32 bits), the session's
+/// <see cref="OutcomeDigest"/> there (four 64-bit hashes), and a checksum of every byte of the file before
+/// that checksum, so a file cut short is known sound up to its last check.
+/// The end record is <see cref="EndMark"/>, the frame count, the digest after the last frame, the end
+/// figures as a text, and a checksum of everything before it.
 /// </summary>
 internal static class ReplayFormat
 {
     // 2: the presses that went down and up between two polls are written beside the held states.
-    public const ushort Version = 2;
+    // 3: checks of the session every 60 frames and at the end; texts with 32-bit lengths.
+    public const ushort Version = 3;
+
+    /// <summary>Frames between two checks: one a second at the game's pace.</summary>
+    public const int CheckInterval = 60;
 
     public static ReadOnlySpan<byte> Magic => "TDRP"u8;
 
@@ -30,13 +39,18 @@ internal static class ReplayFormat
     /// <summary>Never a frame's flags: marks the end of the frames.</summary>
     public const byte EndMark = 0xE0;
 
+    /// <summary>Never a frame's flags: a check record.</summary>
+    public const byte CheckMark = 0xC0;
+
+    public const int DigestBytes = 8 * OutcomeDigest.PartCount;
+
+    /// <summary>Mark, frame number, digest, checksum.</summary>
+    public const int CheckBytes = 1 + 4 + DigestBytes + 8;
+
     public static int KeyBytes => (InputState.KeySlots + 7) / 8;
 
     public const int ClockBytes = 8;
     public const int PointerBytes = 8;
-
-    /// <summary>End mark, frame count, checksum.</summary>
-    public const int TrailerBytes = 1 + 4 + 8;
 
     // FNV-1a over 64 bits: enough to tell a damaged file from a sound one, and nothing to install.
     public const ulong ChecksumStart = 14695981039346656037UL;
@@ -62,4 +76,15 @@ internal static class ReplayFormat
     }
 
     public static void WriteDouble(Span<byte> into, double value) => BinaryPrimitives.WriteDoubleLittleEndian(into, value);
+
+    public static void WriteDigest(Span<byte> into, OutcomeDigest digest)
+    {
+        for (int i = 0; i < OutcomeDigest.PartCount; i++) BinaryPrimitives.WriteUInt64LittleEndian(into[(8 * i)..], digest.Part(i));
+    }
+
+    public static OutcomeDigest ReadDigest(ReadOnlySpan<byte> from) => new(
+        BinaryPrimitives.ReadUInt64LittleEndian(from),
+        BinaryPrimitives.ReadUInt64LittleEndian(from[8..]),
+        BinaryPrimitives.ReadUInt64LittleEndian(from[16..]),
+        BinaryPrimitives.ReadUInt64LittleEndian(from[24..]));
 }

@@ -7,11 +7,14 @@ namespace TowerDuel.Tests.Replays;
 
 /// <summary>
 /// A replay that cannot be played back exactly is refused before its first frame, with one sentence that says
-/// why: not a replay, another format, another build, cut short, or damaged.
+/// why: not a replay, another format, another build, cut short before its first frame, or damaged. One cut
+/// short later opens with its whole frames and says where it was cut.
 /// </summary>
 public sealed class ReplayFileCheckTests
 {
     private const string Version = "1.2.3+abc";
+    private const string Figures = "score 1, best score 2, gold 3";
+    private static readonly OutcomeDigest CheckDigest = new(1, 2, 3, 4);
 
     public static TheoryData<string, string> Spoilt => new()
     {
@@ -19,12 +22,18 @@ public sealed class ReplayFileCheckTests
         { "not a replay", "is not a Tower Duel replay" },
         { "format 9", "is in replay format 9" },
         { "other build", "was recorded by Tower Duel 0.9.0+old; this is 1.2.3+abc" },
-        { "cut in the header", "is cut short" },
-        { "cut in the frames", "is cut short: it ends after 2 frames" },
-        { "no end mark", "is cut short: it ends after 3 frames" },
+        // The same build with another key count is not another build: the file was changed.
+        { "key count changed", "is damaged" },
+        { "cut in the header", "is cut short: it ends inside its header" },
+        { "cut in the first frame", "is cut short: it ends before its first frame" },
         { "byte flipped in a frame", "is damaged" },
         { "byte flipped in a preference", "is damaged" },
+        { "byte flipped in a check", "is damaged" },
         { "bytes after the end", "is damaged" },
+        // Without its end record only the check's checksum can tell.
+        { "cut short with a byte flipped before its check", "is damaged" },
+        // What a crash can leave where the last frames should be: they are not frames at time 0.
+        { "zeros after the cut", "is damaged" },
     };
 
     [Theory]
@@ -36,6 +45,8 @@ public sealed class ReplayFileCheckTests
 
         Assert.StartsWith("run.tdr ", error.Message);
         Assert.Contains(reason, error.Message);
+        // A damaged file of this very build never reads as "recorded by X; this is X".
+        Assert.DoesNotContain($"recorded by Tower Duel {Version};", error.Message);
     }
 
     [Fact]
@@ -47,6 +58,9 @@ public sealed class ReplayFileCheckTests
         Assert.Equal("tv", replay.Header.ControlMode);
         Assert.Equal(new Dictionary<string, int> { ["Gold"] = 5, ["Score"] = -1 }, replay.Header.Preferences);
         Assert.Equal(3, replay.FrameCount);
+        Assert.Equal([new ReplayCheck(2, CheckDigest)], replay.Checks);
+        Assert.Equal(new ReplayEnd(3, new OutcomeDigest(5, 6, 7, 8), Figures), replay.End);
+        Assert.Null(replay.CutShort);
 
         var first = replay.Next(out double clock);
         Assert.Equal((0.25, true, false, new Vector2(10, 20)), (clock, first.Keys[(int)Key.P], first.PointerHeld, first.PointerPosition));
@@ -63,7 +77,24 @@ public sealed class ReplayFileCheckTests
         Assert.True(replay.Finished);
     }
 
-    public static TheoryData<string> RefusedAtTheCommandLine => ["not a replay", "other build", "cut in the frames", "byte flipped in a frame"];
+    // Cut in the frame after the check, right after its end record was dropped, or inside the check itself.
+    [Theory]
+    [Trait("Decision", "replay-cut-short-plays-its-frames")]
+    [InlineData("cut in the last frame", 2)]
+    [InlineData("no end record", 3)]
+    [InlineData("cut in the check", 2)]
+    public void A_file_cut_short_keeps_its_whole_frames_and_says_where_it_was_cut(string how, int frames)
+    {
+        var replay = ReplayFile.Parse(Spoil(how), "run.tdr", Version);
+
+        Assert.Equal(frames, replay.FrameCount);
+        Assert.Null(replay.End);
+        Assert.Equal($"run.tdr is cut short: it ends after frame {frames}, where the recording stopped.", replay.CutShort);
+        for (int i = 0; i < frames; i++) replay.Next(out _);
+        Assert.True(replay.Finished);
+    }
+
+    public static TheoryData<string> RefusedAtTheCommandLine => ["not a replay", "other build", "cut in the first frame", "byte flipped in a frame"];
 
     [Theory]
     [Trait("Decision", "replay-refusal-log-line")]
@@ -101,51 +132,11 @@ public sealed class ReplayFileCheckTests
         Assert.Contains("cannot be read", console.Error);
     }
 
-    [Fact]
-    [Trait("Decision", "replay-refusal-log-line")]
-    [Trait("Decision", "replay-refusal-exit-2")]
-    public void A_recording_that_cannot_be_made_is_one_line_and_exit_2()
-    {
-        using var temp = new TempFolder();
-        string file = temp.Combine("a-file");
-        File.WriteAllText(file, "");
-        using var console = new ConsoleCapture();
-
-        // A folder cannot be made inside a file: the recording fails before the first frame.
-        int exit = EntryPoint.Run("--headless", "--frames", "3", "--record", Path.Combine(file, "run.tdr"), "--data-dir", temp.Combine("data"));
-
-        Assert.Equal(2, exit);
-        Assert.Contains(" fail TowerDuel: Cannot write the replay ", Assert.Single(console.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
-    }
-
-    // 200 frames fit the writer's buffer, so the disk refuses them at the end; 9,000 overflow it mid-session.
-    [Theory]
-    [Trait("Decision", "recording-cut-short-exit-5")]
-    [InlineData(200)]
-    [InlineData(9000)]
-    [System.Runtime.Versioning.SupportedOSPlatform("linux")]
-    public void A_recording_the_disk_refuses_ends_the_session_normally_with_one_line_and_exit_5(int frames)
-    {
-        using var temp = new TempFolder();
-        string dataDir = temp.Combine("data");
-        using var console = new ConsoleCapture();
-
-        // Every write to /dev/full fails as a full disk does.
-        int exit = EntryPoint.Run("--headless", "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            "--record", "/dev/full", "--data-dir", dataDir);
-
-        Assert.Equal(5, exit);
-        // Beside the launch's own information lines (where the kit came from), one line says what went wrong.
-        string line = Assert.Single(console.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => !l.Contains(" info "));
-        Assert.Contains(" fail TowerDuel: The replay /dev/full could not be written whole (", line);
-        // The session itself was played and kept.
-        Assert.True(File.Exists(Path.Combine(dataDir, DataFolder.PrefsFileName)));
-    }
-
     private static byte[] Spoil(string how, string builtBy = Version)
     {
         byte[] sound = Sample(builtBy);
-        int trailer = sound.Length - 13;
+        int endRecord = sound.Length - EndRecordBytes;
+        int check = CheckAt(sound);
         switch (how)
         {
             case "empty": return [];
@@ -154,21 +145,43 @@ public sealed class ReplayFileCheckTests
                 sound[4] = 9;
                 return sound;
             case "other build": return Sample("0.9.0+old");
+            case "key count changed":
+                // Magic, format, version text, seed, control text, platform text, then the key count.
+                sound[6 + 4 + builtBy.Length + 4 + 4 + "tv".Length + 4 + "Headless".Length] ^= 0x01;
+                return sound;
             case "cut in the header": return sound[..12];
+            case "cut in the first frame": return sound[..(check - 2 * (1 + 8 + 8 + KeyBytes) + 5)];
             // The third frame changes only the keys: flags, clock and key bits. Cut it in the middle.
-            case "cut in the frames": return sound[..(trailer - 3)];
-            case "no end mark": return sound[..trailer];
+            case "cut in the last frame": return sound[..(endRecord - 3)];
+            case "no end record": return sound[..endRecord];
+            case "cut in the check": return sound[..(check + 20)];
             case "byte flipped in a frame":
-                sound[trailer - 9] ^= 0x10; // inside the last frame's clock
+                sound[endRecord - 9] ^= 0x10; // inside the last frame's clock
                 return sound;
             case "byte flipped in a preference":
-                int gold = IndexOf(sound, "Gold"u8) + 4;
-                sound[gold] ^= 0x01;
+                sound[IndexOf(sound, "Gold"u8) + 4] ^= 0x01;
+                return sound;
+            case "byte flipped in a check":
+                sound[check + 6] ^= 0x01;
                 return sound;
             case "bytes after the end": return [.. sound, 0];
+            case "cut short with a byte flipped before its check":
+                sound[IndexOf(sound, "Gold"u8) + 4] ^= 0x01;
+                return sound[..endRecord];
+            case "zeros after the cut": return [.. sound[..endRecord], .. new byte[9]];
             default: throw new ArgumentException(how);
         }
     }
+
+    // Record sizes of the format: a check is its mark, frame number, four hashes and checksum; the end record
+    // is its mark, frame count, four hashes, the figures and the checksum.
+    private const int CheckBytes = 1 + 4 + 32 + 8;
+    private static readonly int KeyBytes = (InputState.KeySlots + 7) / 8;
+
+    private static int EndRecordBytes => 1 + 4 + 32 + 4 + Figures.Length + 8;
+
+    // The third frame, between the check and the end, changes only the keys: flags, clock and key bits.
+    private static int CheckAt(byte[] sound) => sound.Length - EndRecordBytes - (1 + 8 + KeyBytes) - CheckBytes;
 
     private static int IndexOf(byte[] bytes, ReadOnlySpan<byte> part) => bytes.AsSpan().IndexOf(part);
 
@@ -195,11 +208,13 @@ public sealed class ReplayFileCheckTests
                 frame.PointerPosition = new Vector2(11, 20);
                 frame.KeysWentDown[(int)Key.Space] = true;
                 writer.WriteFrame(frame, 0.5);
+                writer.WriteCheck(CheckDigest);
                 frame.PointerHeld = false;
                 frame.PointerWentDown = false;
                 frame.KeysWentDown[(int)Key.Space] = false;
                 frame.Keys[(int)Key.P] = false;
                 writer.WriteFrame(frame, 0.75);
+                writer.Seal(new OutcomeDigest(5, 6, 7, 8), Figures);
             }
             return File.ReadAllBytes(path);
         }

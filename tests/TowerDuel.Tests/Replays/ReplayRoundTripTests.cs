@@ -14,7 +14,7 @@ public sealed class ReplayRoundTripTests
     // Touch starts its run with a 0 ms click and taps the field between holds; the remote taps OK to wake the
     // hand, press PLAY and fire. A tap lost on the way would leave the replay without its run or its shots.
     [Theory]
-    [Trait("Decision", "replay-format-v2")]
+    [Trait("Decision", "replay-format-taps-and-checks")]
     [InlineData(ControlMode.Touch)]
     [InlineData(ControlMode.Tv)]
     public void A_scripted_session_with_quick_taps_replays_to_the_same_events_score_and_preferences(ControlMode control)

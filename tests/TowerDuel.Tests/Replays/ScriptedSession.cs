@@ -27,6 +27,7 @@ internal sealed class ScriptedSession : IDisposable
     private ScriptedSession(IBackend backend, IPreferenceStore prefs, LaunchOptions options)
     {
         _engine = new Engine(backend, prefs, seed: options.Seed);
+        SessionReplay.Attach(backend, _engine);
         SceneLoader.Load(_engine, options);
         _journal.ListenToEverything();
     }
@@ -47,16 +48,25 @@ internal sealed class ScriptedSession : IDisposable
             script(headless, frame);
             session._engine.RunFrame();
         }
+        SessionReplay.Finish(session._engine.Backend, prefs);
         return session;
     }
 
-    /// <summary>Plays a recording back on a backend nobody touches, until its frames run out.</summary>
-    public static ScriptedSession Replay(ReplayFile replay, IPreferenceStore prefs, LaunchOptions options)
+    /// <summary>
+    /// Plays a recording back on a backend nobody touches, until its frames run out or a check fails; with
+    /// <paramref name="nudgeBeforeFrame"/>, one body is moved a little before that frame.
+    /// </summary>
+    public static ScriptedSession Replay(ReplayFile replay, IPreferenceStore prefs, LaunchOptions options, int? nudgeBeforeFrame = null)
     {
-        var session = new ScriptedSession(new ReplayBackend(new HeadlessBackend(), replay), prefs, options);
+        var backend = new ReplayBackend(new HeadlessBackend(), replay) { NudgeBeforeFrame = nudgeBeforeFrame };
+        var session = new ScriptedSession(backend, prefs, options);
         session._engine.Run();
+        session.Verdict = SessionReplay.Finish(session._engine.Backend, prefs);
         return session;
     }
+
+    /// <summary>How the replay went, for a session made by <see cref="Replay"/>.</summary>
+    public ReplayVerdict? Verdict { get; private set; }
 
     // Frame lengths that vary as a busy desktop's do, so a replay that ignored the recorded clock would drift.
     private static void Pace(HeadlessBackend backend, int frame) =>
@@ -95,7 +105,12 @@ internal sealed class ScriptedSession : IDisposable
         if (cycle == 160) backend.TapKey(Key.P);
     }
 
-    public void Dispose() => _engine.Backend.Dispose();
+    // The engine goes first: it leaves the process-wide slot that the next test's scene must find empty.
+    public void Dispose()
+    {
+        _engine.Dispose();
+        _engine.Backend.Dispose();
+    }
 
     private sealed class BusJournal : IEventHandler
     {

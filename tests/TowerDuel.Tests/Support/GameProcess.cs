@@ -13,10 +13,11 @@ public sealed class GameProcess : IDisposable
 
     private readonly Process _process;
     private readonly Task<string> _error;
+    private readonly Task<string> _output;
 
-    private GameProcess(bool asNobody, string[] args, IReadOnlyDictionary<string, string>? environment = null)
+    private GameProcess(bool asNobody, string[] args, IReadOnlyDictionary<string, string>? environment = null, string? program = null)
     {
-        var start = new ProcessStartInfo(asNobody ? "setpriv" : "dotnet")
+        var start = new ProcessStartInfo(asNobody ? "setpriv" : program ?? "dotnet")
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
@@ -26,7 +27,7 @@ public sealed class GameProcess : IDisposable
         {
             foreach (string part in (string[])[$"--reuid={NobodyId}", $"--regid={NobodyId}", "--clear-groups", "--", "dotnet"]) start.ArgumentList.Add(part);
         }
-        start.ArgumentList.Add(GameDll);
+        if (program is null) start.ArgumentList.Add(GameDll);
         foreach (string arg in args) start.ArgumentList.Add(arg);
         // Nothing of the real user's may be touched, whoever runs the tests.
         start.Environment["HOME"] = Path.GetTempPath();
@@ -35,8 +36,11 @@ public sealed class GameProcess : IDisposable
         foreach (var (name, value) in environment ?? new Dictionary<string, string>()) start.Environment[name] = value;
         _process = Process.Start(start)!;
         _error = _process.StandardError.ReadToEndAsync();
-        _ = _process.StandardOutput.ReadToEndAsync();
+        _output = _process.StandardOutput.ReadToEndAsync();
     }
+
+    /// <summary>Everything said on standard output, once the process has ended.</summary>
+    public string Output => _output.Result;
 
     public int Id => _process.Id;
 
@@ -49,6 +53,9 @@ public sealed class GameProcess : IDisposable
     /// <summary>The game with its window on the X server <paramref name="display"/> (":12").</summary>
     public static GameProcess StartOn(string display, params string[] args) =>
         StartWith(new Dictionary<string, string> { ["DISPLAY"] = display }, args);
+
+    /// <summary>Another build of the game (a published executable) at <paramref name="executable"/>.</summary>
+    public static GameProcess StartBuild(string executable, params string[] args) => new(asNobody: false, args, program: executable);
 
     /// <summary>As "nobody" when the tests run as root; as the tester otherwise, who is unprivileged already.</summary>
     public static GameProcess StartUnprivileged(params string[] args) => new(Environment.IsPrivilegedProcess, args);

@@ -18,14 +18,17 @@ internal static class ScreenCanvas
     }
 
     /// <summary>
-    /// The frame-rate readout in the bottom right corner. Developer builds only: a player has no use for it.
+    /// The frame-rate readout in the bottom right corner. Developer builds only fill it in: a player has no use
+    /// for it. The empty label stands in every build, so a replay's checks see the same scene in both.
     /// </summary>
     public static void AddFrameRate(Scene scene, Transform canvas)
     {
-#if DEBUG
         var label = Ui.Text(scene, "FrameRate", canvas, "", new Vector2(570f, -348f), new Vector2(120f, 16f), 10, Ui.Dim,
             TextAlignment.MiddleRight);
+#if DEBUG
         label.GameObject.AddComponent(new FPSView { fpsUI = label });
+#else
+        _ = label;
 #endif
     }
 }
