@@ -16,7 +16,7 @@ public class BadgePulse : Component
     {
         m_phase += Time.UnscaledDeltaTime * beatsPerSecond * MathF.Tau;
         if (m_phase > MathF.Tau) m_phase -= MathF.Tau;
-        float scale = 1f + swell * (0.5f + 0.5f * MathF.Sin(m_phase));
+        float scale = 1f + swell * (0.5f + 0.5f * PortableMath.Sin(m_phase));
         Transform.LocalScale = new Vector3(scale, scale, 1f);
     }
 }
