@@ -1,8 +1,8 @@
 using System.Globalization;
 using Manager.Enums;
-using TowerDuelGame.Assets.Art;
+using TowerDuelGame.Art;
 
-namespace TowerDuelGame.Assets;
+namespace TowerDuelGame;
 
 /// <summary>
 /// The playable characters, one row each: the type the store and the shop know it by, its card's title and

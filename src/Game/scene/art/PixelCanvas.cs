@@ -1,6 +1,6 @@
 using Platform.Graphics;
 
-namespace TowerDuelGame.Assets.Art;
+namespace TowerDuelGame.Art;
 
 /// <summary>
 /// A small RGBA drawing surface, row 0 at the top like <see cref="Texture"/>. Painters draw each sprite on its own

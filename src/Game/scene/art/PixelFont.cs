@@ -1,6 +1,6 @@
 using Platform.Graphics;
 
-namespace TowerDuelGame.Assets.Art;
+namespace TowerDuelGame.Art;
 
 /// <summary>
 /// A 5 x 7 capital font drawn for the words painted into the art itself (logo, notices, start page). Labels

@@ -1,6 +1,6 @@
 using Platform.Graphics;
 
-namespace TowerDuelGame.Assets.Art;
+namespace TowerDuelGame.Art;
 
 /// <summary>A run of palette colours from shadow to highlight, the unit in which every shape is shaded.</summary>
 public sealed class Ramp

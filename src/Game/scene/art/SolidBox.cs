@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace TowerDuelGame.Assets.Art;
+namespace TowerDuelGame.Art;
 
 /// <summary>
 /// A rectangle in world units around what a picture shows, relative to the point it is hung from (a sprite's

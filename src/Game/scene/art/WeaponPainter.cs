@@ -1,7 +1,7 @@
 using System.Numerics;
 using Platform.Graphics;
 
-namespace TowerDuelGame.Assets.Art;
+namespace TowerDuelGame.Art;
 
 /// <summary>Draws each weapon pointing along +x, with the holder's hand closed on the grip.</summary>
 public static class WeaponPainter

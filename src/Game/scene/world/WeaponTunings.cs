@@ -1,6 +1,6 @@
-using TowerDuelGame.Assets.Art;
+using TowerDuelGame.Art;
 
-namespace TowerDuelGame.Layout.World;
+namespace TowerDuelGame.World;
 
 /// <summary>
 /// The fire pattern and launch values of each weapon the kit draws. Single-shot weapons get patterns two and
