@@ -71,8 +71,6 @@ public sealed record RoleEntry(RoleType Type, string ShopTitle, int Price, RoleL
 
     public string RoleName => Look.RoleName;
 
-    public WeaponKind Weapon => Look.Weapon;
-
     public ShotKind Shot => Look.Shot;
 
     /// <summary>The store key that records it as owned, and its shop article's name: "role" and its number.</summary>

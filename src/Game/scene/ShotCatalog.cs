@@ -23,7 +23,6 @@ public static class ShotCatalog
     ]);
 
     /// <summary>The kinds that have a row.</summary>
-    public static IReadOnlyCollection<ShotKind> Kinds => ByKind.Keys;
 
     public static ShotEntry Of(ShotKind kind) => ByKind.TryGetValue(kind, out var entry)
         ? entry

@@ -58,8 +58,6 @@ public static class PixelFont
         [' '] = "...................................",
     };
 
-    public static bool Has(char c) => Glyphs.ContainsKey(c);
-
     /// <summary>Width in pixels of a line of text at a whole-number scale, one scaled pixel between letters.</summary>
     public static int Measure(string text, int scale = 1) =>
         text.Length == 0 ? 0 : (text.Length * (GlyphWidth + 1) - 1) * scale;

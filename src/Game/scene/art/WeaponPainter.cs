@@ -23,7 +23,6 @@ public static class WeaponPainter
     };
 
     /// <summary>The weapons that have a painter.</summary>
-    public static IReadOnlyCollection<WeaponKind> Weapons => Painters.Keys;
 
     public static WeaponPicture Paint(RoleLook look)
     {
