@@ -1,6 +1,6 @@
 using Platform.Audio;
-using TowerDuelGame.Assets;
-using TowerDuelGame.Assets.Sound;
+using TowerDuelGame;
+using TowerDuelGame.Sound;
 
 namespace TowerDuel.Bench;
 

@@ -6,7 +6,7 @@ using Manager.Enums;
 using Platform;
 using Platform.Backends;
 using Platform.UI;
-using TowerDuelGame.Assets;
+using TowerDuelGame;
 using TowerDuelGame.Layout;
 
 namespace TowerDuel.Bench;

@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using TowerDuelGame.Assets;
+using TowerDuelGame;
 
 namespace TowerDuel.Bench;
 

@@ -6,7 +6,7 @@ using Microsoft.Extensions.Logging.Abstractions;
 using Platform;
 using Platform.Backends;
 using Platform.Prefs;
-using TowerDuelGame.Assets;
+using TowerDuelGame;
 using TowerDuelGame.Layout;
 
 namespace TowerDuel.Bench;

@@ -6,7 +6,7 @@ using Platform.Backends;
 using Platform.Graphics;
 using Platform.Input;
 using Platform.Raylib;
-using TowerDuelGame.Assets;
+using TowerDuelGame;
 using TowerDuelGame.Layout;
 
 namespace TowerDuel.Bench;

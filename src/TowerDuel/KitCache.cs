@@ -3,7 +3,7 @@ using System.Reflection;
 using Microsoft.Extensions.Logging;
 using Platform.Graphics;
 using Platform.Prefs;
-using TowerDuelGame.Assets;
+using TowerDuelGame;
 
 namespace TowerDuel;
 

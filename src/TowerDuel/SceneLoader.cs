@@ -1,7 +1,7 @@
 using Manager.Enums;
 using Platform;
 using Platform.Backends;
-using TowerDuelGame.Assets;
+using TowerDuelGame;
 using TowerDuelGame.Layout;
 
 namespace TowerDuel;

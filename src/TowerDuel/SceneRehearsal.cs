@@ -1,7 +1,7 @@
 using Platform;
 using Platform.Backends;
 using Platform.Prefs;
-using TowerDuelGame.Assets;
+using TowerDuelGame;
 using TowerDuelGame.Layout;
 
 namespace TowerDuel;

@@ -4,9 +4,9 @@ using Manager.Data;
 using Manager.Enums;
 using Platform;
 using Platform.UI;
-using TowerDuelGame.Assets;
+using TowerDuelGame;
 using TowerDuelGame.Layout;
-using TowerDuelGame.Layout.World;
+using TowerDuelGame.World;
 
 namespace DuelStage;
 

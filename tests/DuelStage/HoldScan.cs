@@ -4,9 +4,9 @@ using Manager.Data;
 using Platform;
 using Platform.Backends;
 using Platform.Prefs;
-using TowerDuelGame.Assets;
+using TowerDuelGame;
 using TowerDuelGame.Layout;
-using TowerDuelGame.Layout.World;
+using TowerDuelGame.World;
 
 namespace DuelStage;
 

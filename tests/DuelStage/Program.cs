@@ -4,7 +4,7 @@ using Platform;
 using Platform.Backends;
 using Platform.Prefs;
 using Platform.Raylib;
-using TowerDuelGame.Assets;
+using TowerDuelGame;
 
 // usage: DuelStage [--role 1..10] [--tower -2..1] [--distance 2..4] [--background 1..4] [--shield] [--shotgun]
 //                  [--hold FRAMES] [--after-burst FRAMES] [--frames N] [--screenshot FILE] [--no-colliders]

@@ -15,14 +15,5 @@ public sealed class LabelCounter : ICounterLabel
 {
     public Label? Target { get; set; }
 
-    public string Text
-    {
-        get => Target == null ? string.Empty : Target.Text;
-        set
-        {
-            if (Target != null) Target.Text = value;
-        }
-    }
-
     public void SetNumber(int value, string? format) => Target?.SetNumber(value, format);
 }

@@ -1,10 +1,10 @@
 using Platform.Animation;
 using Platform.Audio;
 using Platform.Graphics;
-using TowerDuelGame.Assets.Art;
-using TowerDuelGame.Assets.Sound;
+using TowerDuelGame.Art;
+using TowerDuelGame.Sound;
 
-namespace TowerDuelGame.Assets;
+namespace TowerDuelGame;
 
 /// <summary>
 /// The game's art and sound, all made in code at start-up from a seed: texture pages, sprites, animation clips

@@ -4,9 +4,9 @@ using System.Text;
 using Platform.Animation;
 using Platform.Audio;
 using Platform.Graphics;
-using TowerDuelGame.Assets.Art;
+using TowerDuelGame.Art;
 
-namespace TowerDuelGame.Assets;
+namespace TowerDuelGame;
 
 /// <summary>
 /// A built kit written out whole (pages, sprites, clips, rigs, sounds) and read back, so a launch can skip

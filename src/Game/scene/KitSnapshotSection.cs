@@ -1,6 +1,6 @@
 using System.IO.Hashing;
 
-namespace TowerDuelGame.Assets;
+namespace TowerDuelGame;
 
 /// <summary>
 /// The payload of a kit snapshot as it passes to or from the file: every byte is hashed on its way, and a

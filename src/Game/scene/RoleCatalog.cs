@@ -1,8 +1,8 @@
 using System.Globalization;
 using Manager.Enums;
-using TowerDuelGame.Assets.Art;
+using TowerDuelGame.Art;
 
-namespace TowerDuelGame.Assets;
+namespace TowerDuelGame;
 
 /// <summary>
 /// The playable characters, one row each: the type the store and the shop know it by, its card's title and
@@ -70,8 +70,6 @@ public sealed record RoleEntry(RoleType Type, string ShopTitle, int Price, RoleL
     public int Number => (int)Type;
 
     public string RoleName => Look.RoleName;
-
-    public WeaponKind Weapon => Look.Weapon;
 
     public ShotKind Shot => Look.Shot;
 

@@ -1,7 +1,7 @@
-using TowerDuelGame.Assets.Art;
-using TowerDuelGame.Assets.Sound;
+using TowerDuelGame.Art;
+using TowerDuelGame.Sound;
 
-namespace TowerDuelGame.Assets;
+namespace TowerDuelGame;
 
 /// <summary>
 /// Every kind of shot, one row each: its sprite, the sound its weapon makes firing it, and whether it drops a
@@ -23,7 +23,6 @@ public static class ShotCatalog
     ]);
 
     /// <summary>The kinds that have a row.</summary>
-    public static IReadOnlyCollection<ShotKind> Kinds => ByKind.Keys;
 
     public static ShotEntry Of(ShotKind kind) => ByKind.TryGetValue(kind, out var entry)
         ? entry

@@ -10,10 +10,8 @@ public sealed partial class Animator
 
     public bool SetBool(string name, bool value) => Set(name, AnimatorParameterType.Bool, value ? 1f : 0f);
 
-    /// <summary>Sets a trigger; it stays set until a transition uses it or <see cref="ResetTrigger"/>.</summary>
+    /// <summary>Sets a trigger; it stays set until a transition uses it.</summary>
     public bool SetTrigger(string name) => Set(name, AnimatorParameterType.Trigger, 1f);
-
-    public bool ResetTrigger(string name) => Set(name, AnimatorParameterType.Trigger, 0f);
 
     /// <summary>The value of the first float of that name; 0 when there is none.</summary>
     public float GetFloat(string name) => Get(name, AnimatorParameterType.Float);

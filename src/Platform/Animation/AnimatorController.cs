@@ -18,8 +18,6 @@ public sealed class AnimatorController
     /// <summary>Parameters in the order they were declared; a name may appear once per kind.</summary>
     public IReadOnlyList<AnimatorParameter> Parameters => _parameters;
 
-    public IReadOnlyList<AnimatorState> States => _states;
-
     /// <summary>Checked before the current state's own transitions, in the order added.</summary>
     public IReadOnlyList<AnimatorTransition> AnyStateTransitions => _anyStateTransitions;
 

@@ -6,17 +6,14 @@ public sealed class AudioMeter
     /// <summary>A sample this size or larger counts as full scale: what a clipped mix is made of.</summary>
     public const float FullScale = 0.999f;
 
-    /// <summary>The largest sample size seen since the last reset.</summary>
+    /// <summary>The largest sample size seen since the meter was made.</summary>
     public float Peak { get; private set; }
 
-    /// <summary>Samples at or above <see cref="FullScale"/> since the last reset.</summary>
+    /// <summary>Samples at or above <see cref="FullScale"/> since the meter was made.</summary>
     public int FullScaleSamples { get; private set; }
 
-    /// <summary>Samples measured since the last reset.</summary>
+    /// <summary>Samples measured since the meter was made.</summary>
     public long Samples { get; private set; }
-
-    /// <summary>The peak in decibels below full scale; negative infinity for silence.</summary>
-    public double PeakDecibels => Peak > 0f ? 20.0 * Math.Log10(Peak) : double.NegativeInfinity;
 
     public void Measure(ReadOnlySpan<float> samples)
     {
@@ -31,12 +28,5 @@ public sealed class AudioMeter
         Peak = peak;
         FullScaleSamples += full;
         Samples += samples.Length;
-    }
-
-    public void Reset()
-    {
-        Peak = 0f;
-        FullScaleSamples = 0;
-        Samples = 0;
     }
 }

@@ -81,9 +81,6 @@ public sealed class AudioMixer
     /// <summary>How many samples late a sound comes out: the limiter's look-ahead.</summary>
     public int DelaySamples => _limiter.DelaySamples;
 
-    /// <summary>The gain the limiter applied to the last sample, 1 when the sum fits under the ceiling.</summary>
-    public float LimiterGain => _limiter.CurrentGain;
-
     /// <summary>Starts a clip and returns its voice handle, never 0.</summary>
     public int Play(AudioClip clip, float volume, bool loop)
     {

@@ -53,14 +53,6 @@ public sealed class HeadlessBackend : IBackend
         _pointerTapped = true;
     }
 
-    public void ReleaseAll()
-    {
-        Array.Clear(_heldKeys);
-        Array.Clear(_tappedKeys);
-        PointerHeld = false;
-        _pointerTapped = false;
-    }
-
     public double ReadClock()
     {
         // The sound moves on with this backend's time, so one-shots end after their length of it.

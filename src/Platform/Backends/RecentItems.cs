@@ -14,9 +14,7 @@ public sealed class RecentItems<T> : IReadOnlyList<T>
         _items = new T[capacity];
     }
 
-    public int Capacity => _items.Length;
-
-    /// <summary>Items held now, at most <see cref="Capacity"/>.</summary>
+    /// <summary>Items held now, at most the capacity it was made with.</summary>
     public int Count { get; private set; }
 
     /// <summary>Every item ever added, those that have dropped out included.</summary>
@@ -48,14 +46,6 @@ public sealed class RecentItems<T> : IReadOnlyList<T>
     {
         long firstHeld = TotalAdded - Count;
         for (long n = Math.Max(mark, firstHeld); n < TotalAdded; n++) yield return this[(int)(n - firstHeld)];
-    }
-
-    /// <summary>Forgets the items; <see cref="TotalAdded"/> keeps counting.</summary>
-    public void Clear()
-    {
-        Array.Clear(_items);
-        _start = 0;
-        Count = 0;
     }
 
     public IEnumerator<T> GetEnumerator()

@@ -140,16 +140,6 @@ public sealed class RecordingAudioOutput : IAudioOutput
         ForgetEnded();
     }
 
-    /// <summary>Stops everything and forgets the record; the meter starts again from silence.</summary>
-    public void Clear()
-    {
-        foreach (int voice in _playing.Keys) Mixer.Stop(voice);
-        _requests.Clear();
-        _stopped.Clear();
-        _playing.Clear();
-        Meter.Reset();
-    }
-
     // A one-shot nobody asks about again would otherwise stay in the table for the rest of the run.
     private void ForgetEnded()
     {

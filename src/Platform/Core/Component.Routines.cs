@@ -67,8 +67,6 @@ public abstract partial class Component
 
     public void CancelInvoke(string name) => Scene.Scheduler.Cancel(this, name);
 
-    public void CancelInvoke() => Scene.Scheduler.Cancel(this, null);
-
     public bool IsInvoking(string name) => Scene.Scheduler.IsPending(this, name);
 
     /// <summary>Asks for an object or component to go at the end of this frame, or after a delay of game time.</summary>

@@ -135,12 +135,6 @@ public sealed class Transform
         return null;
     }
 
-    /// <summary>Turns a vector from this transform's local axes into world axes (rotation only).</summary>
-    public Vector3 TransformDirection(Vector3 local)
-    {
-        Vector2 turned = Angles.Rotate(new Vector2(local.X, local.Y), WorldAngleZ);
-        return new Vector3(turned.X, turned.Y, local.Z);
-    }
 
     internal void DetachFromParent() => _parent?._children.Remove(this);
 

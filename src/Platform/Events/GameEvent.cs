@@ -9,10 +9,6 @@ public class GameEvent
 
     public void AddListener(Action listener) => _listeners.Add(listener);
 
-    public void RemoveListener(Action listener) => _listeners.Remove(listener);
-
-    public void RemoveAllListeners() => _listeners.Clear();
-
     /// <summary>Calls the listeners in the order added; one added during the call waits for the next.</summary>
     public void Invoke()
     {

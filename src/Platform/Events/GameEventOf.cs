@@ -9,10 +9,6 @@ public class GameEvent<T>
 
     public void AddListener(Action<T> listener) => _listeners.Add(listener);
 
-    public void RemoveListener(Action<T> listener) => _listeners.Remove(listener);
-
-    public void RemoveAllListeners() => _listeners.Clear();
-
     /// <summary>Calls the listeners in the order added; one added during the call waits for the next.</summary>
     public void Invoke(T argument)
     {

@@ -7,6 +7,4 @@ public readonly record struct Color32(byte R, byte G, byte B, byte A = 255)
 
     /// <summary>Reads 0xRRGGBB (opaque) the way palettes are usually written down.</summary>
     public static Color32 FromHex(uint rgb) => new((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
-
-    public Color ToColor() => new(R / 255f, G / 255f, B / 255f, A / 255f);
 }

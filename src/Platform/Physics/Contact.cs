@@ -19,8 +19,6 @@ public readonly struct Contact
     /// <summary>The collider touched.</summary>
     public Collider Other { get; }
 
-    public GameObject OtherObject => Other.GameObject;
-
     public string OtherTag => Other.GameObject.Tag;
 
     public override string ToString() => $"{Collider?.GameObject.Name} touching {Other?.GameObject.Name}";

@@ -52,10 +52,6 @@ internal sealed partial class PhysicsBody
 
     public float? AngularVelocityDegrees => _body is null ? null : _body.AngularVelocity * Angles.RadToDeg;
 
-    public IReadOnlyList<Collider> Colliders => _colliders;
-
-    internal Body? AetherBody => _body;
-
     private bool IsDriven => Kind is BodyKind.CodeMoved or BodyKind.Kinematic;
 
     /// <summary>Creates the library body where the transform is now, with every fixture and setting.</summary>
@@ -214,13 +210,6 @@ internal sealed partial class PhysicsBody
         if (_world.DeferIfLocked(this)) return;
         _body.AngularVelocity = degreesPerSecond * Angles.DegToRad;
         if (degreesPerSecond != 0f) _body.Awake = true;
-    }
-
-    public void WakeUp()
-    {
-        if (_body is null || _body.BodyType == BodyType.Static) return;
-        if (_world.DeferIfLocked(this)) return;
-        _body.Awake = true;
     }
 
     /// <summary>Brings a body whose change arrived while the world was locked back in line with its components.</summary>

@@ -24,7 +24,5 @@ public readonly struct RayCastHit
     /// <summary>World units from the ray's start to <see cref="Point"/>.</summary>
     public float Distance { get; }
 
-    public GameObject GameObject => Collider.GameObject;
-
     public string Tag => Collider.GameObject.Tag;
 }

@@ -128,9 +128,6 @@ public sealed class RigidBody : Component
         _pointMoment += point.X * force.Y - point.Y * force.X;
     }
 
-    /// <summary>Wakes a sleeping body so the next step simulates it.</summary>
-    public void WakeUp() => Body?.WakeUp();
-
     /// <summary>Hands over the forces gathered since the last step and clears them.</summary>
     internal bool TakeForces(out Vector2 centralForce, out Vector2 pointForce, out float pointMoment)
     {

@@ -43,7 +43,4 @@ public sealed class RandomSource
         double t = _random.Next(int.MaxValue) / (double)(int.MaxValue - 1);
         return (float)(min + (max - min) * Math.Min(t, 1.0));
     }
-
-    /// <summary>A float from 0 to 1, both included.</summary>
-    public float Value => Range(0f, 1f);
 }

@@ -19,9 +19,6 @@ public sealed class EventSystem : Component
     /// <summary>The topmost UI element under the pointer at this frame's pointer step.</summary>
     public GameObject? ElementUnderPointer { get; private set; }
 
-    /// <summary>True when a UI element is under the screen point (virtual pixels, y down).</summary>
-    public bool IsPointerOverUi(Vector2 screenPoint) => UiPointer.IsOverUi(Scene, screenPoint);
-
     protected internal override void Awake() => _graphics = SceneGraphics.For(Scene);
 
     protected internal override void OnEnable()

@@ -80,9 +80,6 @@ public sealed class Label : UiGraphic
 
     public TextAlignment Alignment { get; set; } = TextAlignment.MiddleCenter;
 
-    /// <summary>The zero-terminated UTF-8 of the current text, as draw commands carry it.</summary>
-    internal byte[] Utf8 => _utf8;
-
     /// <summary>The size the pixel font is drawn at for a wanted size.</summary>
     public static int SnapFontSize(float size) => Math.Max(10, (int)MathF.Round(size / 10f) * 10);
 

@@ -91,9 +91,6 @@ public sealed class RectTransform : Component
         return local.X >= rect.X && local.X < rect.X + rect.Width && local.Y >= rect.Y && local.Y < rect.Y + rect.Height;
     }
 
-    /// <summary>True when a virtual-screen point (y down, as input reports it) falls inside the rectangle.</summary>
-    public bool ContainsScreenPoint(Vector2 screenPoint) => ContainsCanvasPoint(CanvasSpace.FromScreen(screenPoint));
-
     /// <summary>The screen-aligned bounds of the rectangle on the virtual screen (y down).</summary>
     public RectangleF ScreenBounds()
     {

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Platform.Graphics;
-using TowerDuelGame.Assets.Art;
+using TowerDuelGame.Art;
 
 namespace TowerDuel.Gallery;
 

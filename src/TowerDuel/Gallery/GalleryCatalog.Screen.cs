@@ -1,5 +1,5 @@
-using TowerDuelGame.Assets;
-using TowerDuelGame.Assets.Art;
+using TowerDuelGame;
+using TowerDuelGame.Art;
 
 namespace TowerDuel.Gallery;
 

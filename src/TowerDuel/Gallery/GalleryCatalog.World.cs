@@ -1,6 +1,6 @@
 using System.Globalization;
 using Platform.Graphics;
-using TowerDuelGame.Assets.Art;
+using TowerDuelGame.Art;
 
 namespace TowerDuel.Gallery;
 

@@ -1,8 +1,8 @@
 using System.Globalization;
 using Platform.Animation;
 using Platform.Graphics;
-using TowerDuelGame.Assets;
-using TowerDuelGame.Assets.Art;
+using TowerDuelGame;
+using TowerDuelGame.Art;
 
 namespace TowerDuel.Gallery;
 

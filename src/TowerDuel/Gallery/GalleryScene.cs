@@ -3,7 +3,7 @@ using Microsoft.Extensions.Logging;
 using Platform;
 using Platform.Graphics;
 using Platform.UI;
-using TowerDuelGame.Assets;
+using TowerDuelGame;
 
 namespace TowerDuel.Gallery;
 

@@ -3,7 +3,7 @@ using Platform;
 using Platform.Audio;
 using Platform.Graphics;
 using Platform.UI;
-using TowerDuelGame.Assets;
+using TowerDuelGame;
 
 namespace TowerDuel.Gallery;
 

@@ -1,6 +1,6 @@
 using Platform.Graphics;
-using TowerDuelGame.Assets;
-using TowerDuelGame.Assets.Art;
+using TowerDuelGame;
+using TowerDuelGame.Art;
 
 namespace TowerDuel.Packaging;
 

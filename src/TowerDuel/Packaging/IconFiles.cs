@@ -1,5 +1,5 @@
 using Platform.Graphics;
-using TowerDuelGame.Assets;
+using TowerDuelGame;
 
 namespace TowerDuel.Packaging;
 

@@ -2,7 +2,7 @@ using Game.Tests.Layout;
 using Manager.Data;
 using Platform.Audio;
 using Platform.Backends;
-using TowerDuelGame.Assets.Sound;
+using TowerDuelGame.Sound;
 
 namespace Game.Tests.Audio;
 
@@ -12,7 +12,7 @@ namespace Game.Tests.Audio;
 /// </summary>
 public class MixHeadroomTests
 {
-    private static readonly Lazy<TowerDuelGame.Assets.Kit> SharedKit = new(() => TowerDuelGame.Assets.Kit.Build());
+    private static readonly Lazy<TowerDuelGame.Kit> SharedKit = new(() => TowerDuelGame.Kit.Build());
 
     // Every sound of the moment, each copy started on the same sample: louder than the game ever lines them up.
     public static TheoryData<string, string[]> PileUps => new()

@@ -2,9 +2,9 @@ using Game.Tests.Layout;
 using Manager;
 using Manager.Enums;
 using Platform.Graphics;
-using TowerDuelGame.Assets;
-using TowerDuelGame.Assets.Art;
-using TowerDuelGame.Layout.World;
+using TowerDuelGame;
+using TowerDuelGame.Art;
+using TowerDuelGame.World;
 
 namespace Game.Tests.Kit;
 

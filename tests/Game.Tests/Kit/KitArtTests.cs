@@ -1,12 +1,12 @@
 using Platform.Graphics;
-using TowerDuelGame.Assets.Art;
+using TowerDuelGame.Art;
 
 namespace Game.Tests.Kit;
 
 /// <summary>The art holds together: scales, packing, seams, palette and the pivots the scene relies on.</summary>
 public sealed class KitArtTests(KitFixture fixture) : IClassFixture<KitFixture>
 {
-    private TowerDuelGame.Assets.Kit Kit => fixture.Kit;
+    private TowerDuelGame.Kit Kit => fixture.Kit;
 
     [Fact]
     public void EverySpriteLiesInsideItsTextureAndShowsSomething()

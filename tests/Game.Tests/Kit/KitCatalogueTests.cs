@@ -1,14 +1,14 @@
 using Game.Tests.Support;
-using TowerDuelGame.Assets;
-using TowerDuelGame.Assets.Art;
-using TowerDuelGame.Assets.Sound;
+using TowerDuelGame;
+using TowerDuelGame.Art;
+using TowerDuelGame.Sound;
 
 namespace Game.Tests.Kit;
 
 /// <summary>Every sprite, clip and sound the scene asks for is in the kit, under the name the scene uses.</summary>
 public sealed class KitCatalogueTests(KitFixture fixture) : IClassFixture<KitFixture>
 {
-    private TowerDuelGame.Assets.Kit Kit => fixture.Kit;
+    private TowerDuelGame.Kit Kit => fixture.Kit;
 
     public static TheoryData<string> RoleNames => CharacterRows.RoleNames();
 

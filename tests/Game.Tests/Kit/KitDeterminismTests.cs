@@ -5,7 +5,7 @@ namespace Game.Tests.Kit;
 /// <summary>The kit is a pure function of its seed: same seed, same pixels and samples.</summary>
 public sealed class KitDeterminismTests
 {
-    private static Dictionary<string, ulong> Fingerprints(TowerDuelGame.Assets.Kit kit)
+    private static Dictionary<string, ulong> Fingerprints(TowerDuelGame.Kit kit)
     {
         var result = new Dictionary<string, ulong>();
         foreach (var texture in kit.Textures)
@@ -28,8 +28,8 @@ public sealed class KitDeterminismTests
     [Fact]
     public void SameSeedGivesTheSamePixelsAndSamples()
     {
-        var first = Fingerprints(TowerDuelGame.Assets.Kit.Build(42));
-        var second = Fingerprints(TowerDuelGame.Assets.Kit.Build(42));
+        var first = Fingerprints(TowerDuelGame.Kit.Build(42));
+        var second = Fingerprints(TowerDuelGame.Kit.Build(42));
         Assert.Equal(first.Keys.Order(), second.Keys.Order());
         foreach (var (name, hash) in first) Assert.True(hash == second[name], $"{name} differs between two builds");
     }
@@ -37,8 +37,8 @@ public sealed class KitDeterminismTests
     [Fact]
     public void AnotherSeedChangesTheSeededArtButNotTheCatalogue()
     {
-        var a = TowerDuelGame.Assets.Kit.Build(1);
-        var b = TowerDuelGame.Assets.Kit.Build(2);
+        var a = TowerDuelGame.Kit.Build(1);
+        var b = TowerDuelGame.Kit.Build(2);
         Assert.Equal(a.Sprites.Keys.Order(), b.Sprites.Keys.Order());
         Assert.Equal(a.Sounds.Keys.Order(), b.Sounds.Keys.Order());
         var fa = Fingerprints(a);

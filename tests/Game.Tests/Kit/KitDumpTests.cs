@@ -1,5 +1,5 @@
 using Platform.Graphics;
-using TowerDuelGame.Assets.Art;
+using TowerDuelGame.Art;
 
 namespace Game.Tests.Kit;
 

@@ -1,9 +1,9 @@
-using TowerDuelGame.Assets;
+using TowerDuelGame;
 
 namespace Game.Tests.Kit;
 
 /// <summary>One kit built with the default seed, shared by the tests that only read it.</summary>
 public sealed class KitFixture
 {
-    public TowerDuelGame.Assets.Kit Kit { get; } = TowerDuelGame.Assets.Kit.Build();
+    public TowerDuelGame.Kit Kit { get; } = TowerDuelGame.Kit.Build();
 }

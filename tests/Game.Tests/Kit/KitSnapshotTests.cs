@@ -1,5 +1,5 @@
 using System.Runtime.InteropServices;
-using TowerDuelGame.Assets;
+using TowerDuelGame;
 
 namespace Game.Tests.Kit;
 

@@ -1,12 +1,12 @@
 using Platform.Audio;
-using TowerDuelGame.Assets.Sound;
+using TowerDuelGame.Sound;
 
 namespace Game.Tests.Kit;
 
 /// <summary>Sounds are audible, never clip, start and end at rest, and the music loops without a jump.</summary>
 public sealed class KitSoundTests(KitFixture fixture) : IClassFixture<KitFixture>
 {
-    private TowerDuelGame.Assets.Kit Kit => fixture.Kit;
+    private TowerDuelGame.Kit Kit => fixture.Kit;
 
     public static TheoryData<string, float, float> Effects => new()
     {

@@ -1,4 +1,4 @@
-using TowerDuelGame.Assets.Art;
+using TowerDuelGame.Art;
 
 namespace Game.Tests.Kit;
 

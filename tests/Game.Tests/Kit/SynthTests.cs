@@ -1,4 +1,4 @@
-using TowerDuelGame.Assets.Sound;
+using TowerDuelGame.Sound;
 
 namespace Game.Tests.Kit;
 

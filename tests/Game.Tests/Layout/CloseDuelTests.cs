@@ -1,7 +1,7 @@
 using System.Numerics;
 using Manager.Data;
 using Platform.UI;
-using TowerDuelGame.Layout.World;
+using TowerDuelGame.World;
 
 namespace Game.Tests.Layout;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Game.Tests.Support;
 using TowerDuelGame.Layout;
-using TowerDuelGame.Layout.World;
+using TowerDuelGame.World;
 
 namespace Game.Tests.Layout;
 

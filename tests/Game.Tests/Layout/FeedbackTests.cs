@@ -1,7 +1,7 @@
 using Manager.Data;
 using Manager.Enums;
 using Platform.UI;
-using TowerDuelGame.Assets.Sound;
+using TowerDuelGame.Sound;
 
 namespace Game.Tests.Layout;
 

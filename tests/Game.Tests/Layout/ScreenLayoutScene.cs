@@ -6,7 +6,7 @@ using Platform;
 using Platform.Audio;
 using Platform.Input;
 using Platform.UI;
-using TowerDuelGame.Assets;
+using TowerDuelGame;
 using TowerDuelGame.Layout;
 
 namespace Game.Tests.Layout;
@@ -18,7 +18,7 @@ namespace Game.Tests.Layout;
 public sealed class ScreenLayoutScene : IDisposable
 {
     // Making the kit renders every picture and song; one kit serves every scene of the run.
-    private static readonly Lazy<TowerDuelGame.Assets.Kit> SharedKit = new(() => TowerDuelGame.Assets.Kit.Build());
+    private static readonly Lazy<TowerDuelGame.Kit> SharedKit = new(() => TowerDuelGame.Kit.Build());
 
     public ScreenLayoutScene(RoleConEnem control = RoleConEnem.Null, IReadOnlyDictionary<string, int>? prefs = null)
     {
@@ -34,7 +34,7 @@ public sealed class ScreenLayoutScene : IDisposable
         Game.RunFrames(1);
     }
 
-    public static TowerDuelGame.Assets.Kit Kit => SharedKit.Value;
+    public static TowerDuelGame.Kit Kit => SharedKit.Value;
 
     public GameTestScene Game { get; }
 

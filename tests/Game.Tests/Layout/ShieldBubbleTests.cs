@@ -2,8 +2,8 @@ using System.Numerics;
 using Game.Tests.Support;
 using Manager.Event;
 using Platform.Graphics;
-using TowerDuelGame.Assets.Art;
-using TowerDuelGame.Layout.World;
+using TowerDuelGame.Art;
+using TowerDuelGame.World;
 
 namespace Game.Tests.Layout;
 
@@ -45,7 +45,7 @@ public sealed class ShieldBubbleTests
     public void Every_frame_of_the_bubble_has_a_dark_line_and_a_bright_rim_all_the_way_round()
     {
         // Pale snow hides a bright rim and the night a dark one; with both, one always stands off the scenery.
-        var kit = TowerDuelGame.Assets.Kit.Build();
+        var kit = TowerDuelGame.Kit.Build();
         var clip = kit.Clip(ArtNames.ShieldClip);
         Assert.NotEmpty(clip.Frames);
         foreach (var frame in clip.Frames)

@@ -6,7 +6,7 @@ using Manager.Event;
 using Platform;
 using Platform.Graphics;
 using Platform.UI;
-using TowerDuelGame.Layout.World;
+using TowerDuelGame.World;
 
 namespace Game.Tests.Layout;
 

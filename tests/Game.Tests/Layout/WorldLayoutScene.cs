@@ -17,7 +17,7 @@ namespace Game.Tests.Layout;
 public sealed class WorldLayoutScene : IDisposable
 {
     // Making the kit renders every picture and song; one kit serves every scene of the run.
-    private static readonly Lazy<TowerDuelGame.Assets.Kit> SharedKit = new(() => TowerDuelGame.Assets.Kit.Build());
+    private static readonly Lazy<TowerDuelGame.Kit> SharedKit = new(() => TowerDuelGame.Kit.Build());
 
     /// <summary>The middle of the world column, away from every button of the game panel.</summary>
     private static readonly Vector2 FieldPoint = new(640f, 400f);

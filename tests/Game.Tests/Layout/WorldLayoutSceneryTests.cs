@@ -3,7 +3,7 @@ using Manager.Data;
 using Manager.Enums;
 using Manager.Event;
 using Platform.Graphics;
-using TowerDuelGame.Layout.World;
+using TowerDuelGame.World;
 
 namespace Game.Tests.Layout;
 

@@ -1,4 +1,4 @@
-using TowerDuelGame.Assets;
+using TowerDuelGame;
 
 namespace Game.Tests.Support;
 

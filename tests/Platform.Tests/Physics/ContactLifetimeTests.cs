@@ -41,7 +41,7 @@ public sealed class ContactLifetimeTests
         var floorLog = PhysicsScene.Log(floor);
         var first = scene.Coin("First", new Vector2(-1f, 0.5f), tag: "A");
         var second = scene.Coin("Second", new Vector2(1f, 0.5f), tag: "B");
-        floorLog.OnBegin = contact => scene.Scene.Destroy(contact.OtherObject);
+        floorLog.OnBegin = contact => scene.Scene.Destroy(contact.Other.GameObject);
 
         scene.Steps(40);
 

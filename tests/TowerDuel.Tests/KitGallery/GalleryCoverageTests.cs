@@ -2,7 +2,7 @@ using Platform.Animation;
 using Platform.Graphics;
 using Platform.Input;
 using TowerDuel.Tests.Support;
-using TowerDuelGame.Assets;
+using TowerDuelGame;
 
 namespace TowerDuel.Tests.KitGallery;
 

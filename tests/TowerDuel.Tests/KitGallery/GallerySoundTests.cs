@@ -1,7 +1,7 @@
 using Platform.Backends;
 using Platform.Input;
 using TowerDuel.Tests.Support;
-using TowerDuelGame.Assets;
+using TowerDuelGame;
 
 namespace TowerDuel.Tests.KitGallery;
 

@@ -1,6 +1,6 @@
 using Microsoft.Extensions.Logging.Abstractions;
 using TowerDuel.Tests.Support;
-using TowerDuelGame.Assets;
+using TowerDuelGame;
 
 namespace TowerDuel.Tests.Launching;
 

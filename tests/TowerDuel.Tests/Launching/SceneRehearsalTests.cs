@@ -1,6 +1,6 @@
 using Platform;
 using Platform.Backends;
-using TowerDuelGame.Assets;
+using TowerDuelGame;
 
 namespace TowerDuel.Tests.Launching;
 

@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using System.IO.Compression;
 using Platform.Graphics;
 using TowerDuel.Packaging;
-using TowerDuelGame.Assets;
+using TowerDuelGame;
 
 namespace TowerDuel.Tests.Packaging;
 

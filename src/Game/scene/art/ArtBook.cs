@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace TowerDuelGame.Assets.Art;
+namespace TowerDuelGame.Art;
 
 /// <summary>
 /// Collects what the painters make (pictures and the clips made of them) before packing, and rejects a name used

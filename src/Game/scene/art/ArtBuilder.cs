@@ -1,7 +1,7 @@
 using Platform.Animation;
 using Platform.Graphics;
 
-namespace TowerDuelGame.Assets.Art;
+namespace TowerDuelGame.Art;
 
 /// <summary>
 /// Runs every painter and packs the result. Each painter draws from its own random stream derived from the seed,

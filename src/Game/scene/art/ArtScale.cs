@@ -1,4 +1,4 @@
-namespace TowerDuelGame.Assets.Art;
+namespace TowerDuelGame.Art;
 
 /// <summary>
 /// The pixel grid shared by the world and the screens. The world camera shows 10 units over 720 virtual pixels

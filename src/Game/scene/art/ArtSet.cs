@@ -1,7 +1,7 @@
 using Platform.Animation;
 using Platform.Graphics;
 
-namespace TowerDuelGame.Assets.Art;
+namespace TowerDuelGame.Art;
 
 /// <summary>The packed art: texture pages, every sprite and clip by name, and the characters' rigs.</summary>
 public sealed record ArtSet(

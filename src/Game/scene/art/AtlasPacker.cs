@@ -1,6 +1,6 @@
 using Platform.Graphics;
 
-namespace TowerDuelGame.Assets.Art;
+namespace TowerDuelGame.Art;
 
 /// <summary>
 /// Packs painted canvases into a few large textures (shelf packing, tallest first) and hands back a sprite per

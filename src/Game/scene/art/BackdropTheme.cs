@@ -1,6 +1,6 @@
 using Platform.Graphics;
 
-namespace TowerDuelGame.Assets.Art;
+namespace TowerDuelGame.Art;
 
 /// <summary>What scenery a background set grows: its kind of plants or props.</summary>
 public enum Flora

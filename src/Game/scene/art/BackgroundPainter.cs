@@ -1,7 +1,7 @@
 using System.Numerics;
 using Platform.Graphics;
 
-namespace TowerDuelGame.Assets.Art;
+namespace TowerDuelGame.Art;
 
 /// <summary>
 /// The four background sets: a floor and three scenery layers each, 19 units wide. Every layer repeats exactly

@@ -1,4 +1,4 @@
-namespace TowerDuelGame.Assets.Art;
+namespace TowerDuelGame.Art;
 
 /// <summary>Body proportions, so silhouettes differ as well as colours.</summary>
 public enum BodyBuild

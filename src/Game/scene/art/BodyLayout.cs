@@ -1,4 +1,4 @@
-namespace TowerDuelGame.Assets.Art;
+namespace TowerDuelGame.Art;
 
 /// <summary>The proportions of a build on the character frame, in frame pixels.</summary>
 public readonly record struct BodyLayout(int TorsoWidth, int TorsoHeight, int LegLength, float HeadRadiusX,

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Platform.Graphics;
 
-namespace TowerDuelGame.Assets.Art;
+namespace TowerDuelGame.Art;
 
 /// <summary>
 /// The button skins, green and red (normal, hovered, pressed: 224 x 72 virtual pixels), the round icon buttons and the sound

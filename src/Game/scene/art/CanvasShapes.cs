@@ -1,7 +1,7 @@
 using System.Numerics;
 using Platform.Graphics;
 
-namespace TowerDuelGame.Assets.Art;
+namespace TowerDuelGame.Art;
 
 /// <summary>Lines, discs, shaded volumes and polygons drawn on a <see cref="PixelCanvas"/>.</summary>
 public static class CanvasShapes

@@ -1,6 +1,6 @@
 using Platform.Graphics;
 
-namespace TowerDuelGame.Assets.Art;
+namespace TowerDuelGame.Art;
 
 /// <summary>Whole-canvas operations: mirror, rotate, crop and settle onto a floor row.</summary>
 public static class CanvasTransforms

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Platform.Graphics;
 
-namespace TowerDuelGame.Assets.Art;
+namespace TowerDuelGame.Art;
 
 /// <summary>The explosion burst, its three kinds of debris, the shield bubble and the aim gauge.</summary>
 public static class EffectPainter

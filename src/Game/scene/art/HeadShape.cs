@@ -1,4 +1,4 @@
-namespace TowerDuelGame.Assets.Art;
+namespace TowerDuelGame.Art;
 
 /// <summary>Where a character's head sits on its frame, so headgear, face and debris agree.</summary>
 public readonly record struct HeadShape(float CentreX, float CentreY, float RadiusX, float RadiusY)

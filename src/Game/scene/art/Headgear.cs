@@ -1,4 +1,4 @@
-namespace TowerDuelGame.Assets.Art;
+namespace TowerDuelGame.Art;
 
 /// <summary>What a character wears on its head: the first thing that tells the ten characters apart.</summary>
 public enum Headgear

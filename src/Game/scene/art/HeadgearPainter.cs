@@ -1,7 +1,7 @@
 using System.Numerics;
 using Platform.Graphics;
 
-namespace TowerDuelGame.Assets.Art;
+namespace TowerDuelGame.Art;
 
 /// <summary>Draws a character's head: skin, hair, face and the headgear that names the character at a glance.</summary>
 public static class HeadgearPainter

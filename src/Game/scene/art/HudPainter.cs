@@ -1,7 +1,7 @@
 using System.Numerics;
 using Platform.Graphics;
 
-namespace TowerDuelGame.Assets.Art;
+namespace TowerDuelGame.Art;
 
 /// <summary>
 /// The in-game HUD: item buttons in ready and used looks with their cover (80 x 80 virtual pixels), the gold

@@ -1,6 +1,6 @@
 using Platform.Graphics;
 
-namespace TowerDuelGame.Assets.Art;
+namespace TowerDuelGame.Art;
 
 /// <summary>
 /// The game's one palette. Every painter takes its colours from these ramps so that characters, scenery and
@@ -29,7 +29,6 @@ public static class Palette
     public static readonly Ramp Stone = new(0x33323f, 0x55546a, 0x83829b, 0xb6b5cc, 0xdedef0);
     public static readonly Ramp Snow = new(0x7d93b5, 0xa9c2dc, 0xd7e7f4, 0xf7fbff);
     public static readonly Ramp Night = new(0x0b0b22, 0x19194a, 0x2b2b6c, 0x454594);
-    public static readonly Ramp Dusk = new(0x4e1f4f, 0x8d3457, 0xd25d55, 0xf59c5c, 0xfcd08a);
 
     /// <summary>Ink with an alpha, for shadows laid over other art.</summary>
     public static Color32 Shadow(byte alpha) => Ink with { A = alpha };

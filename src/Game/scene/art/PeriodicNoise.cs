@@ -1,4 +1,4 @@
-namespace TowerDuelGame.Assets.Art;
+namespace TowerDuelGame.Art;
 
 /// <summary>
 /// Smooth 1-D noise that repeats exactly every <c>period</c> pixels, so ridgelines and hills join seamlessly when

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Platform.Graphics;
 
-namespace TowerDuelGame.Assets.Art;
+namespace TowerDuelGame.Art;
 
 /// <summary>The coin, the shield pickup, the double-gold pickup and the sparkle every pickup leaves with.</summary>
 public static class PickupPainter

@@ -1,6 +1,6 @@
 using Platform.Graphics;
 
-namespace TowerDuelGame.Assets.Art;
+namespace TowerDuelGame.Art;
 
 /// <summary>
 /// A small RGBA drawing surface, row 0 at the top like <see cref="Texture"/>. Painters draw each sprite on its own
@@ -64,8 +64,6 @@ public sealed class PixelCanvas
             Pixels.AsSpan(py * Width + x0, Math.Max(0, x1 - x0)).Fill(colour);
     }
 
-    public void Clear() => Array.Clear(Pixels);
-
     /// <summary>Copies another canvas on top (alpha blended), optionally mirrored, at a whole-pixel offset.</summary>
     public void Blit(PixelCanvas source, int dx, int dy, bool flipX = false, int scale = 1)
     {
@@ -90,12 +88,6 @@ public sealed class PixelCanvas
     }
 
     /// <summary>Replaces every pixel of one colour, for palette swaps between frames and variants.</summary>
-    public void Replace(Color32 from, Color32 to)
-    {
-        for (int i = 0; i < Pixels.Length; i++)
-            if (Pixels[i] == from) Pixels[i] = to;
-    }
-
     /// <summary>Every opaque pixel takes one colour, keeping its alpha: hit flashes and silhouettes.</summary>
     public void Silhouette(Color32 colour)
     {

@@ -1,6 +1,6 @@
 using Platform.Graphics;
 
-namespace TowerDuelGame.Assets.Art;
+namespace TowerDuelGame.Art;
 
 /// <summary>
 /// A 5 x 7 capital font drawn for the words painted into the art itself (logo, notices, start page). Labels
@@ -57,8 +57,6 @@ public static class PixelFont
         ['.'] = "................................#..",
         [' '] = "...................................",
     };
-
-    public static bool Has(char c) => Glyphs.ContainsKey(c);
 
     /// <summary>Width in pixels of a line of text at a whole-number scale, one scaled pixel between letters.</summary>
     public static int Measure(string text, int scale = 1) =>

@@ -1,6 +1,6 @@
 using Platform.Graphics;
 
-namespace TowerDuelGame.Assets.Art;
+namespace TowerDuelGame.Art;
 
 /// <summary>A run of palette colours from shadow to highlight, the unit in which every shape is shaded.</summary>
 public sealed class Ramp
@@ -18,19 +18,6 @@ public sealed class Ramp
 
     /// <summary>Shade by index, clamped, so painters can push a tone darker or lighter without range checks.</summary>
     public Color32 this[int index] => _shades[Math.Clamp(index, 0, _shades.Length - 1)];
-
-    public Color32 Darkest => _shades[0];
-    public Color32 Lightest => _shades[^1];
-
-    /// <summary>The middle shade: the flat colour of a surface before light and shadow are added.</summary>
-    public Color32 Base => _shades[_shades.Length / 2];
-
-    /// <summary>Shade for a light level from 0 (in shadow) to 1 (facing the light).</summary>
-    public Color32 At(float light)
-    {
-        int index = (int)MathF.Floor(Math.Clamp(light, 0f, 0.999f) * _shades.Length);
-        return _shades[index];
-    }
 
     public IReadOnlyList<Color32> Shades => _shades;
 }

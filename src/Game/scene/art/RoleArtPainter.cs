@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace TowerDuelGame.Assets.Art;
+namespace TowerDuelGame.Art;
 
 /// <summary>
 /// Paints everything one character needs: the idle, walk and die clips, its weapon and the two pieces of death

@@ -1,4 +1,4 @@
-namespace TowerDuelGame.Assets.Art;
+namespace TowerDuelGame.Art;
 
 /// <summary>How one character is drawn: colours, proportions, headgear and weapon.</summary>
 /// <param name="RoleName">The role name the scene matches ("Player3", "Enemy"); clip names start with it.</param>

@@ -1,4 +1,4 @@
-namespace TowerDuelGame.Assets.Art;
+namespace TowerDuelGame.Art;
 
 /// <summary>One frame's posture: leg positions, bob of the upper body and the state of the eyes.</summary>
 public readonly record struct RolePose(

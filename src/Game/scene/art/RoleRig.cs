@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace TowerDuelGame.Assets.Art;
+namespace TowerDuelGame.Art;
 
 /// <summary>
 /// Where a character's parts go, in world units: the weapon's grip relative to the character's feet (its pivot),

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Platform.Graphics;
 
-namespace TowerDuelGame.Assets.Art;
+namespace TowerDuelGame.Art;
 
 /// <summary>
 /// Whole-screen art: the title logo, the two halves of the scrolling menu background (1980 x 720 virtual pixels

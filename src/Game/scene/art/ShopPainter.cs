@@ -1,6 +1,6 @@
 using Platform.Graphics;
 
-namespace TowerDuelGame.Assets.Art;
+namespace TowerDuelGame.Art;
 
 /// <summary>
 /// The shop's three tabs (selected and unselected, 160 x 64 virtual pixels) and its article cards (192 x 256

@@ -1,4 +1,4 @@
-namespace TowerDuelGame.Assets.Art;
+namespace TowerDuelGame.Art;
 
 /// <summary>The shots of the fire patterns, plus the enemy's shot.</summary>
 public enum ShotKind

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Platform.Graphics;
 
-namespace TowerDuelGame.Assets.Art;
+namespace TowerDuelGame.Art;
 
 /// <summary>
 /// Paints the shots. Player shots point along +x (flight turns their nose along the path); the enemy's shot

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace TowerDuelGame.Assets.Art;
+namespace TowerDuelGame.Art;
 
 /// <summary>
 /// A rectangle in world units around what a picture shows, relative to the point it is hung from (a sprite's
@@ -8,10 +8,6 @@ namespace TowerDuelGame.Assets.Art;
 /// </summary>
 public readonly record struct SolidBox(Vector2 Centre, Vector2 Size)
 {
-    public Vector2 Min => Centre - Size / 2f;
-
-    public Vector2 Max => Centre + Size / 2f;
-
     /// <summary>
     /// The box around every opaque pixel of <paramref name="canvas"/> drawn with <paramref name="pivot"/> (a
     /// fraction of the canvas, y up) at the origin, then moved by <paramref name="at"/>. An empty canvas gives

@@ -1,6 +1,6 @@
 using Platform.Graphics;
 
-namespace TowerDuelGame.Assets.Art;
+namespace TowerDuelGame.Art;
 
 /// <summary>Painted lettering: font glyphs with a top-lit gradient, an ink outline and a drop shadow.</summary>
 public static class TextBadge

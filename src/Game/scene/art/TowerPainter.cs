@@ -1,7 +1,7 @@
 using System.Numerics;
 using Platform.Graphics;
 
-namespace TowerDuelGame.Assets.Art;
+namespace TowerDuelGame.Art;
 
 /// <summary>
 /// The enemy's tower: a stone column under a wooden deck of the same width. Its pivot is the top of its front

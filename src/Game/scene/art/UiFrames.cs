@@ -1,6 +1,6 @@
 using Platform.Graphics;
 
-namespace TowerDuelGame.Assets.Art;
+namespace TowerDuelGame.Art;
 
 /// <summary>The bevelled plates every screen element is built on: rounded ink rim, lit top, a lip underneath.</summary>
 public static class UiFrames

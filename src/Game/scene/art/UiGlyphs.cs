@@ -1,7 +1,7 @@
 using System.Numerics;
 using Platform.Graphics;
 
-namespace TowerDuelGame.Assets.Art;
+namespace TowerDuelGame.Art;
 
 /// <summary>The small pictures on icons, tabs and cards (coin, heart, shells, speaker, note...).</summary>
 public static class UiGlyphs

@@ -1,4 +1,4 @@
-namespace TowerDuelGame.Assets.Art;
+namespace TowerDuelGame.Art;
 
 /// <summary>The weapon a character holds; each is drawn pointing along +x with the hand at its grip.</summary>
 public enum WeaponKind

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Platform.Graphics;
 
-namespace TowerDuelGame.Assets.Art;
+namespace TowerDuelGame.Art;
 
 /// <summary>Draws each weapon pointing along +x, with the holder's hand closed on the grip.</summary>
 public static class WeaponPainter
@@ -23,7 +23,6 @@ public static class WeaponPainter
     };
 
     /// <summary>The weapons that have a painter.</summary>
-    public static IReadOnlyCollection<WeaponKind> Weapons => Painters.Keys;
 
     public static WeaponPicture Paint(RoleLook look)
     {

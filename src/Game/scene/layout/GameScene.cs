@@ -3,8 +3,7 @@ using Manager.Enums;
 using Manager.UI;
 using Platform;
 using Platform.Audio;
-using TowerDuelGame.Assets;
-using TowerDuelGame.Assets.Sound;
+using TowerDuelGame.Sound;
 
 namespace TowerDuelGame.Layout;
 

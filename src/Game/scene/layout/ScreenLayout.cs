@@ -1,7 +1,6 @@
 using Manager;
 using Manager.UI;
 using Platform;
-using TowerDuelGame.Assets;
 using TowerDuelGame.Screens;
 
 namespace TowerDuelGame.Layout;

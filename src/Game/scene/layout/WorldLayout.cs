@@ -1,7 +1,6 @@
 using Manager;
 using Platform;
-using TowerDuelGame.Assets;
-using TowerDuelGame.Layout.World;
+using TowerDuelGame.World;
 
 namespace TowerDuelGame.Layout;
 

@@ -1,4 +1,4 @@
-namespace TowerDuelGame.Assets.Sound;
+namespace TowerDuelGame.Sound;
 
 /// <summary>Final touches on rendered sound: peak level and click-free edges.</summary>
 public static class ClipShaping

@@ -1,4 +1,4 @@
-namespace TowerDuelGame.Assets.Sound;
+namespace TowerDuelGame.Sound;
 
 /// <summary>One voice of a sound effect: a tone at a pitch, held for a time, starting at an offset.</summary>
 public readonly record struct EffectLayer(Tone Tone, float Frequency, float Held, float Start = 0f, float Gain = 1f)

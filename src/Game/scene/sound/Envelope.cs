@@ -1,4 +1,4 @@
-namespace TowerDuelGame.Assets.Sound;
+namespace TowerDuelGame.Sound;
 
 /// <summary>Attack, decay, sustain level and release (seconds, except sustain 0 to 1) of a note's loudness.</summary>
 public readonly record struct Envelope(float Attack, float Decay, float Sustain, float Release)

@@ -1,4 +1,4 @@
-namespace TowerDuelGame.Assets.Sound;
+namespace TowerDuelGame.Sound;
 
 /// <summary>The instruments both songs are played on: a small chip-style band.</summary>
 public static class Instruments

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Platform.Audio;
 
-namespace TowerDuelGame.Assets.Sound;
+namespace TowerDuelGame.Sound;
 
 /// <summary>
 /// Renders a song into one seamless loop. Each distinct note of a part (pitch and length) is synthesized once and

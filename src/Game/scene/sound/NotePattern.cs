@@ -1,4 +1,4 @@
-namespace TowerDuelGame.Assets.Sound;
+namespace TowerDuelGame.Sound;
 
 /// <summary>
 /// Reads the step notation songs are written in: one token per sixteenth step, a note name ("C5", "F#4", "Bb3")

@@ -1,4 +1,4 @@
-namespace TowerDuelGame.Assets.Sound;
+namespace TowerDuelGame.Sound;
 
 /// <summary>A looping piece: tempo, length in 4/4 bars of sixteen steps, and its parts.</summary>
 public sealed record Song(string Name, int Bpm, int Bars, IReadOnlyList<SongPart> Parts)

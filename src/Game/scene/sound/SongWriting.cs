@@ -1,4 +1,4 @@
-namespace TowerDuelGame.Assets.Sound;
+namespace TowerDuelGame.Sound;
 
 /// <summary>Turns chord progressions and drum grids into note lines, so songs are written as music, not numbers.</summary>
 public static class SongWriting

@@ -1,7 +1,7 @@
 using Platform.Audio;
-using static TowerDuelGame.Assets.Sound.SongWriting;
+using static TowerDuelGame.Sound.SongWriting;
 
-namespace TowerDuelGame.Assets.Sound;
+namespace TowerDuelGame.Sound;
 
 /// <summary>
 /// The two music tracks: a gentle adventurous theme for the title and shop (100 BPM, 12 bars, 28.8 s) and a

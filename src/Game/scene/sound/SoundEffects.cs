@@ -1,6 +1,6 @@
 using Platform.Audio;
 
-namespace TowerDuelGame.Assets.Sound;
+namespace TowerDuelGame.Sound;
 
 /// <summary>
 /// Every sound effect of the game, each built from a few synthesizer layers, peak-limited and faded at both ends.

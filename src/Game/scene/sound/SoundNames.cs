@@ -1,4 +1,4 @@
-namespace TowerDuelGame.Assets.Sound;
+namespace TowerDuelGame.Sound;
 
 /// <summary>
 /// Clip names of the sound kit. The audio manager tells music tracks apart by name, so every clip's name is

@@ -1,4 +1,4 @@
-namespace TowerDuelGame.Assets.Sound;
+namespace TowerDuelGame.Sound;
 
 /// <summary>
 /// Renders one tone into a sample buffer. Everything is plain arithmetic over a preallocated span: no allocation

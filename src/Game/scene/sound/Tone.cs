@@ -1,4 +1,4 @@
-namespace TowerDuelGame.Assets.Sound;
+namespace TowerDuelGame.Sound;
 
 /// <summary>
 /// One synthesizer voice: an oscillator with an envelope, a pitch slide, vibrato and a low-pass filter whose

@@ -1,4 +1,4 @@
-namespace TowerDuelGame.Assets.Sound;
+namespace TowerDuelGame.Sound;
 
 /// <summary>The oscillator shapes of the synthesizer.</summary>
 public enum Waveform

@@ -1,9 +1,8 @@
 using Manager.Data;
 using Platform.Animation;
-using TowerDuelGame.Assets;
-using TowerDuelGame.Assets.Art;
+using TowerDuelGame.Art;
 
-namespace TowerDuelGame.Layout.World;
+namespace TowerDuelGame.World;
 
 /// <summary>
 /// The animator controllers of the world, made once from the kit's clips and shared by every clone: one per

@@ -3,7 +3,7 @@ using Manager.Enums;
 using Manager.Event;
 using Platform;
 
-namespace TowerDuelGame.Layout.World;
+namespace TowerDuelGame.World;
 
 /// <summary>
 /// Brings the camera back to where every run starts when a run is set up. The camera only follows a character,

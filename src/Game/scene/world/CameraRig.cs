@@ -4,10 +4,9 @@ using Manager.Data;
 using Platform;
 using Platform.Graphics;
 using Platform.Physics;
-using TowerDuelGame.Assets;
-using TowerDuelGame.Assets.Art;
+using TowerDuelGame.Art;
 
-namespace TowerDuelGame.Layout.World;
+namespace TowerDuelGame.World;
 
 /// <summary>
 /// The "Main Camera" and what rides with it: the camera background, the walls at the edges of the field, the

@@ -1,10 +1,9 @@
 using System.Numerics;
 using Manager.Data;
 using Platform;
-using TowerDuelGame.Assets;
-using TowerDuelGame.Assets.Art;
+using TowerDuelGame.Art;
 
-namespace TowerDuelGame.Layout.World;
+namespace TowerDuelGame.World;
 
 /// <summary>A few clouds over the far scenery; during a duel they drift left and come round again from the right.</summary>
 public static class Clouds

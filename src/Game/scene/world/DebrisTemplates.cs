@@ -1,9 +1,8 @@
 using Platform;
 using Platform.Physics;
-using TowerDuelGame.Assets;
-using TowerDuelGame.Assets.Art;
+using TowerDuelGame.Art;
 
-namespace TowerDuelGame.Layout.World;
+namespace TowerDuelGame.World;
 
 /// <summary>
 /// The two pieces a dying character breaks into (its head and its body), flung by <c>PixDie</c> and left to

@@ -1,11 +1,10 @@
 using Manager.Data;
 using Platform;
 using Platform.Animation;
-using TowerDuelGame.Assets;
-using TowerDuelGame.Assets.Art;
-using TowerDuelGame.Assets.Sound;
+using TowerDuelGame.Art;
+using TowerDuelGame.Sound;
 
-namespace TowerDuelGame.Layout.World;
+namespace TowerDuelGame.World;
 
 /// <summary>
 /// The explosion a shot leaves where it ends: a burst that sounds and goes after 0.6 s (<c>Boom</c>), which

@@ -1,9 +1,8 @@
 using Manager.Data;
 using Platform;
-using TowerDuelGame.Assets;
-using TowerDuelGame.Assets.Art;
+using TowerDuelGame.Art;
 
-namespace TowerDuelGame.Layout.World;
+namespace TowerDuelGame.World;
 
 /// <summary>
 /// The enemy on a tower: an <c>Enemy</c> facing the player, whose attack is bound to its weapon's

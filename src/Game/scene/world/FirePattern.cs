@@ -1,4 +1,4 @@
-namespace TowerDuelGame.Layout.World;
+namespace TowerDuelGame.World;
 
 /// <summary>The weapon's seven fire operations, by the number in their names.</summary>
 public enum FirePattern

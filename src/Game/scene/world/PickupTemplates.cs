@@ -3,11 +3,10 @@ using Manager.Data;
 using Platform;
 using Platform.Animation;
 using Platform.Physics;
-using TowerDuelGame.Assets;
-using TowerDuelGame.Assets.Art;
-using TowerDuelGame.Assets.Sound;
+using TowerDuelGame.Art;
+using TowerDuelGame.Sound;
 
-namespace TowerDuelGame.Layout.World;
+namespace TowerDuelGame.World;
 
 /// <summary>
 /// The pickups a killed enemy throws out: shield, coin and double gold. Tagged "Buff", they fall under

@@ -3,10 +3,9 @@ using Manager.Data;
 using Platform;
 using Platform.Animation;
 using Platform.Graphics;
-using TowerDuelGame.Assets;
-using TowerDuelGame.Assets.Art;
+using TowerDuelGame.Art;
 
-namespace TowerDuelGame.Layout.World;
+namespace TowerDuelGame.World;
 
 /// <summary>
 /// The ten playable characters. Each is a <c>RoleSheet</c> (the volley outcome, the shield and the death

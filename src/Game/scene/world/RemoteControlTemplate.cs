@@ -1,7 +1,7 @@
 using Manager.Controller;
 using Platform;
 
-namespace TowerDuelGame.Layout.World;
+namespace TowerDuelGame.World;
 
 /// <summary>
 /// The character's remote-control object for the TV mode: cloned by the character, it fires and walks with the

@@ -1,7 +1,7 @@
 using Platform;
 using Platform.Graphics;
 
-namespace TowerDuelGame.Layout.World;
+namespace TowerDuelGame.World;
 
 /// <summary>Every picture in the world is one sprite at one sorting order; this puts it on its object.</summary>
 internal static class Renderers

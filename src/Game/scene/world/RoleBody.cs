@@ -4,11 +4,10 @@ using Platform;
 using Platform.Animation;
 using Platform.Graphics;
 using Platform.Physics;
-using TowerDuelGame.Assets;
-using TowerDuelGame.Assets.Art;
-using TowerDuelGame.Assets.Sound;
+using TowerDuelGame.Art;
+using TowerDuelGame.Sound;
 
-namespace TowerDuelGame.Layout.World;
+namespace TowerDuelGame.World;
 
 /// <summary>
 /// What every character's object carries, player or enemy: its picture and animator, a kinematic body with a

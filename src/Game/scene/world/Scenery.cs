@@ -4,10 +4,9 @@ using Manager.Data;
 using Platform;
 using Platform.Graphics;
 using Platform.Physics;
-using TowerDuelGame.Assets;
-using TowerDuelGame.Assets.Art;
+using TowerDuelGame.Art;
 
-namespace TowerDuelGame.Layout.World;
+namespace TowerDuelGame.World;
 
 /// <summary>
 /// The scrolling scenery: the floor and three layers behind it, each a row of pieces that leap-frog ahead of

@@ -4,11 +4,10 @@ using Manager.Enums;
 using Platform;
 using Platform.Graphics;
 using Platform.Physics;
-using TowerDuelGame.Assets;
-using TowerDuelGame.Assets.Art;
-using TowerDuelGame.Assets.Sound;
+using TowerDuelGame.Art;
+using TowerDuelGame.Sound;
 
-namespace TowerDuelGame.Layout.World;
+namespace TowerDuelGame.World;
 
 /// <summary>
 /// The shot templates: one per kind of player's shot, the enemy's "Bullet2", and the trail piece that some

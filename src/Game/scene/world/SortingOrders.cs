@@ -1,4 +1,4 @@
-namespace TowerDuelGame.Layout.World;
+namespace TowerDuelGame.World;
 
 /// <summary>
 /// Drawing order of the world, back to front: the far scenery, clouds, nearer scenery, towers (their feet

@@ -2,10 +2,9 @@ using System.Numerics;
 using Manager.Data;
 using Platform;
 using Platform.Physics;
-using TowerDuelGame.Assets;
-using TowerDuelGame.Assets.Art;
+using TowerDuelGame.Art;
 
-namespace TowerDuelGame.Layout.World;
+namespace TowerDuelGame.World;
 
 /// <summary>
 /// The tower: a stone column under a deck, its transform at the top of the deck's front edge (the walk stops by

@@ -1,4 +1,4 @@
-namespace TowerDuelGame.Layout.World;
+namespace TowerDuelGame.World;
 
 /// <summary>
 /// How one kind of weapon fires: the operation the character's attack is bound to, and its launch values. A

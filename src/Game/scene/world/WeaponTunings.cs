@@ -1,6 +1,6 @@
-using TowerDuelGame.Assets.Art;
+using TowerDuelGame.Art;
 
-namespace TowerDuelGame.Layout.World;
+namespace TowerDuelGame.World;
 
 /// <summary>
 /// The fire pattern and launch values of each weapon the kit draws. Single-shot weapons get patterns two and
@@ -32,7 +32,6 @@ public static class WeaponTunings
     };
 
     /// <summary>The weapons that have a row.</summary>
-    public static IReadOnlyCollection<WeaponKind> Weapons => ByWeapon.Keys;
 
     /// <summary>How <paramref name="weapon"/> fires; a weapon without a row is an error, never another weapon's pattern.</summary>
     public static WeaponTuning For(WeaponKind weapon) => ByWeapon.TryGetValue(weapon, out var tuning)

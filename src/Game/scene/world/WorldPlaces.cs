@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace TowerDuelGame.Layout.World;
+namespace TowerDuelGame.World;
 
 /// <summary>
 /// Where the world's fixed parts stand, in world units. A run always starts at the same place: the camera at

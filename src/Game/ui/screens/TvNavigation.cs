@@ -3,8 +3,7 @@ using Manager;
 using Manager.Controller;
 using Platform;
 using Platform.UI;
-using TowerDuelGame.Assets;
-using TowerDuelGame.Assets.Art;
+using TowerDuelGame.Art;
 
 namespace TowerDuelGame.Screens;
 

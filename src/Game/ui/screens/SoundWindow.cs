@@ -2,8 +2,7 @@ using System.Numerics;
 using Manager.Enums;
 using Platform;
 using Platform.UI;
-using TowerDuelGame.Assets;
-using TowerDuelGame.Assets.Art;
+using TowerDuelGame.Art;
 
 namespace TowerDuelGame.Screens;
 

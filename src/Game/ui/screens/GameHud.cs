@@ -5,8 +5,7 @@ using Manager.UI;
 using Platform;
 using Platform.Graphics;
 using Platform.UI;
-using TowerDuelGame.Assets;
-using TowerDuelGame.Assets.Art;
+using TowerDuelGame.Art;
 
 namespace TowerDuelGame.Screens;
 

@@ -1,7 +1,6 @@
 using Manager;
 using Manager.Enums;
-using TowerDuelGame.Assets;
-using TowerDuelGame.Assets.Art;
+using TowerDuelGame.Art;
 
 namespace TowerDuelGame.Screens;
 

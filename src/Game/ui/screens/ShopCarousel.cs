@@ -4,8 +4,7 @@ using Manager.Enums;
 using Manager.UI;
 using Platform;
 using Platform.UI;
-using TowerDuelGame.Assets;
-using TowerDuelGame.Assets.Art;
+using TowerDuelGame.Art;
 
 namespace TowerDuelGame.Screens;
 
