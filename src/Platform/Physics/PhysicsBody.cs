@@ -52,6 +52,8 @@ internal sealed partial class PhysicsBody
 
     public float? AngularVelocityDegrees => _body is null ? null : _body.AngularVelocity * Angles.RadToDeg;
 
+    internal Body? AetherBody => _body;
+
     private bool IsDriven => Kind is BodyKind.CodeMoved or BodyKind.Kinematic;
 
     /// <summary>Creates the library body where the transform is now, with every fixture and setting.</summary>
