@@ -53,6 +53,8 @@ public static class GameHost
             }
         }
 
+        log.LogDebug("Tower Duel {Version} on {System}; the kit cache is {Cache}", GameVersion.Full,
+            System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier, kitCache.FilePath);
         var kit = Task.Run(kitCache.Load);
         // Said from a worker: the log's first line costs its formatter's start, which neither the rehearsal
         // nor the first frame need wait for.
@@ -130,6 +132,7 @@ public static class GameHost
     {
         if (DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable) is string dataDir)
         {
+            log.LogDebug("Progress and settings are kept in {Folder}", dataDir);
             return new FilePreferenceStore(Path.Combine(dataDir, DataFolder.PrefsFileName), log);
         }
         log.LogWarning("There is no folder to keep preferences in (no home folder is known); this session is not saved");

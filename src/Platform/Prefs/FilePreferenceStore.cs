@@ -132,6 +132,7 @@ public sealed partial class FilePreferenceStore : IPreferenceStore
         }
         IsDirty = false;
         if (_lastSaveFailed) _log.LogInformation("Preferences saved to {Path} again", FilePath);
+        else if (_log.IsEnabled(LogLevel.Debug)) _log.LogDebug("Preferences saved to {Path}", FilePath);
         _lastSaveFailed = false;
         _retryWait = FirstRetryWait;
         return true;

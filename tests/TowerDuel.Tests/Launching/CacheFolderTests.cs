@@ -26,6 +26,7 @@ public sealed class CacheFolderTests
     };
 
     [Theory]
+    [Trait("Decision", "cache-folder-per-system")]
     [MemberData(nameof(Cases))]
     public void The_cache_folder_is_the_systems_own_and_never_relative(SystemKind system, string? xdg, string? home, string profile, string expected)
     {
@@ -39,6 +40,7 @@ public sealed class CacheFolderTests
     }
 
     [Fact]
+    [Trait("Decision", "cache-folder-per-system")]
     public void A_windows_user_without_a_local_application_data_folder_caches_in_the_temporary_folder()
     {
         string folder = Resolve(_ => null, SystemKind.Windows, () => "", () => "", () => Temp);
