@@ -15,7 +15,8 @@ public sealed class PublishSettingsTests
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (string part in (string[])["msbuild", project, "-nologo", $"-p:RuntimeIdentifier={runtime}", "-p:Configuration=Release",
             "-getProperty:SelfContained", "-getProperty:PublishSingleFile", "-getProperty:IncludeNativeLibrariesForSelfExtract",
-            "-getProperty:IncludeAllContentForSelfExtract", "-getProperty:OutputType", "-getProperty:Product"])
+            "-getProperty:IncludeAllContentForSelfExtract", "-getProperty:OutputType", "-getProperty:Product",
+            "-getProperty:AssemblyTitle", "-getProperty:Company", "-getProperty:Copyright", "-getProperty:Description"])
         {
             start.ArgumentList.Add(part);
         }
@@ -40,7 +41,6 @@ public sealed class PublishSettingsTests
         // Anything bundled to be unpacked goes to ~/.net first, which a read-only or missing home refuses.
         Assert.NotEqual("true", build["IncludeNativeLibrariesForSelfExtract"]);
         Assert.NotEqual("true", build["IncludeAllContentForSelfExtract"]);
-        Assert.Equal("Tower Duel", build["Product"]);
     }
 
     [Theory]
@@ -54,5 +54,18 @@ public sealed class PublishSettingsTests
         // Wine 8 cannot start the one-file loader.
         Assert.NotEqual("true", build["PublishSingleFile"]);
         Assert.Equal("WinExe", build["OutputType"]);
+    }
+
+    [Fact]
+    public void The_windows_file_properties_name_the_game_its_makers_and_their_copyright()
+    {
+        var build = Evaluate("win-x64");
+
+        // The version resource's product name and file description, which Explorer and Task Manager show.
+        Assert.Equal("Tower Duel", build["Product"]);
+        Assert.Equal("Tower Duel", build["AssemblyTitle"]);
+        Assert.NotEqual("", build["Description"]);
+        Assert.NotEqual("", build["Company"]);
+        Assert.StartsWith("Copyright", build["Copyright"], StringComparison.Ordinal);
     }
 }
