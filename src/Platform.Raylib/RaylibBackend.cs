@@ -190,6 +190,9 @@ public sealed class RaylibBackend : IBackend, IScreenshotSource, IWindowIcon
     /// </summary>
     private static unsafe bool WindowLibraryStarts()
     {
+        // Only where a display can be missing: on macOS raylib must set the library's start-up hints itself
+        // (among them, not to change into the app bundle's folder), and a Mac always has a display.
+        if (!OperatingSystem.IsLinux()) return true;
         nint start = RaylibInternals.Find(RaylibInternals.WindowLibraryInit);
         return start == 0 || ((delegate* unmanaged[Cdecl]<int>)start)() != 0;
     }

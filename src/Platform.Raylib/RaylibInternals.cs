@@ -6,9 +6,10 @@ namespace Platform.Raylib;
 /// <summary>
 /// Finds functions that the native raylib library keeps for itself, without exporting them: those of the
 /// window library built into it, and raylib's own callbacks. Their addresses are read once from the
-/// library's symbol table; where that table is missing (stripped builds, other systems) none is found.
+/// library's symbol table (ELF on Linux, Mach-O on macOS); where that table is missing (stripped builds,
+/// Windows, whose library carries none) none is found.
 /// </summary>
-internal static class RaylibInternals
+internal static partial class RaylibInternals
 {
     public const string WindowLibraryInit = "glfwInit";
     public const string CurrentContext = "glfwGetCurrentContext";
@@ -32,7 +33,7 @@ internal static class RaylibInternals
         if (s_addresses is null)
         {
             // Asked before anything loaded the library: the next call looks again.
-            if (!OperatingSystem.IsLinux() || FindLibrary() is not string path) return 0;
+            if (FindLibrary() is not string path) return 0;
             LibraryPath = path;
             s_addresses = ReadAddresses(path);
         }
@@ -46,7 +47,8 @@ internal static class RaylibInternals
         Dictionary<string, ulong> symbols;
         try
         {
-            symbols = ElfSymbols.Read(File.ReadAllBytes(path), Wanted);
+            byte[] file = File.ReadAllBytes(path);
+            symbols = OperatingSystem.IsMacOS() ? MachOFile.ReadSymbols(file, Wanted) : ElfSymbols.Read(file, Wanted);
         }
         catch (IOException)
         {
@@ -63,8 +65,11 @@ internal static class RaylibInternals
         return addresses;
     }
 
+    private static string? FindLibrary() =>
+        OperatingSystem.IsLinux() ? FromMemoryMap() : OperatingSystem.IsMacOS() ? FromLoader() : null;
+
     /// <summary>The raylib library this process has loaded, from the process's own memory map.</summary>
-    private static string? FindLibrary()
+    private static string? FromMemoryMap()
     {
         try
         {
@@ -78,5 +83,30 @@ internal static class RaylibInternals
         {
         }
         return null;
+    }
+
+    /// <summary>The file the loader took raylib's exported InitWindow from (macOS keeps no memory map file).</summary>
+    private static unsafe string? FromLoader()
+    {
+        if (!NativeLibrary.TryLoad("raylib", typeof(Raylib_cs.Raylib).Assembly, null, out var library)
+            || !NativeLibrary.TryGetExport(library, Anchor, out var anchor))
+        {
+            return null;
+        }
+        LoadedImage image;
+        return DescribeAddress(anchor, &image) != 0 ? Marshal.PtrToStringUTF8(image.FileName) : null;
+    }
+
+    [LibraryImport("/usr/lib/libSystem.B.dylib", EntryPoint = "dladdr")]
+    private static unsafe partial int DescribeAddress(nint address, LoadedImage* image);
+
+    /// <summary>What the loader says about an address: the file it came from and where that file was put.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    private struct LoadedImage
+    {
+        public nint FileName;
+        public nint FileBase;
+        public nint SymbolName;
+        public nint SymbolAddress;
     }
 }

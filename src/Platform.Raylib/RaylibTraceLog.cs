@@ -7,17 +7,20 @@ namespace Platform.Raylib;
 
 /// <summary>
 /// Sends raylib's own warnings and errors to the game's log instead of its chatty stdout trace (a page of
-/// "INFO:" lines at every start).
+/// "INFO:" lines at every start). With the log's details on (--verbose) that page comes too, as debug lines:
+/// the display, the OpenGL renderer, the sound device's backend and format.
 /// </summary>
 internal static unsafe class RaylibTraceLog
 {
     // raylib keeps one process-wide callback, so the log it writes to is process-wide too.
     private static ILogger? _log;
+    private static TraceLogLevel s_level = TraceLogLevel.Warning;
 
     public static void RouteTo(ILogger log)
     {
         _log = log;
-        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        s_level = log.IsEnabled(LogLevel.Debug) ? TraceLogLevel.Info : TraceLogLevel.Warning;
+        Raylib_cs.Raylib.SetTraceLogLevel(s_level);
         Raylib_cs.Raylib.SetTraceLogCallback(&Write);
     }
 
@@ -31,7 +34,7 @@ internal static unsafe class RaylibTraceLog
         }
         finally
         {
-            Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Raylib_cs.Raylib.SetTraceLogLevel(s_level);
         }
     }
 

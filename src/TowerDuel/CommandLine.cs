@@ -36,6 +36,16 @@ public static class CommandLine
         return root;
     }
 
+    /// <summary>
+    /// Parses and runs: what the options ask for, or on a mistake its lines and then the usage, all of it on
+    /// <paramref name="error"/> so that standard output stays what a script asked for.
+    /// </summary>
+    public static int Run(RootCommand root, string[] args, TextWriter output, TextWriter error)
+    {
+        var parsed = root.Parse(args);
+        return parsed.Invoke(new InvocationConfiguration { Output = parsed.Errors.Count > 0 ? error : output, Error = error });
+    }
+
     private static OptionRow[] Rows() =>
     [
         Flag("--headless", "Run without a window (no drawing, no sound); needs --frames or --replay.", (o, v) => o with { Headless = v }),

@@ -54,6 +54,9 @@ public static class GameHost
             }
         }
 
+        log.LogDebug("Tower Duel {Version} on {System}; the kit cache is {Cache}", GameVersion.Full,
+            System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier, kitCache.FilePath);
+
         // One copy at a time saves into a data folder. A replay with no --data-dir keeps nothing and needs none,
         // nor does the gallery, which neither plays nor saves. Taken on a worker while the window opens; the
         // store waits for it, and the window asks only once it is open.
@@ -182,7 +185,11 @@ public static class GameHost
 
     private static IPreferenceStore OpenPrefs(DataFolderLock? dataFolder, ILogger log)
     {
-        if (dataFolder is not null) return dataFolder.OpenPrefs(log);
+        if (dataFolder is not null)
+        {
+            log.LogDebug("Progress and settings are kept in {Folder}", dataFolder.Folder);
+            return dataFolder.OpenPrefs(log);
+        }
         log.LogWarning("There is no folder to keep preferences in (no home folder is known); this session is not saved");
         return new MemoryPreferenceStore { SavingProblem = "there is no folder to keep it in" };
     }

@@ -25,6 +25,7 @@ public static class SceneLoader
 
         if (engine.Backend is IWindowIcon window) window.SetIcon(Packaging.AppIcon.Paint(kit, Packaging.AppIcon.WindowSize));
         GameScene.Build(engine, kit, ControlFor(options));
+        ScreenLog.ListenIfVerbose(engine.Log);
     }
 
     public static RoleConEnem ControlFor(LaunchOptions options) => options.Control switch

@@ -15,8 +15,10 @@ internal static class AudioDevice
         }
 
         // A machine with no sound card makes the device complain at length; the line below says it once.
+        // With the details asked for, raylib's own lines name the device's backend, format and rate instead.
         AlsaQuiet.Install();
-        RaylibTraceLog.Hushed(Raylib_cs.Raylib.InitAudioDevice);
+        if (log.IsEnabled(LogLevel.Debug)) Raylib_cs.Raylib.InitAudioDevice();
+        else RaylibTraceLog.Hushed(Raylib_cs.Raylib.InitAudioDevice);
         if (Raylib_cs.Raylib.IsAudioDeviceReady()) return new RaylibAudioOutput(log);
 
         log.LogInformation("No sound device found: the game plays silently");

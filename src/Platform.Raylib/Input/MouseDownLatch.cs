@@ -11,10 +11,12 @@ namespace Platform.Raylib.Input;
 /// <remarks>
 /// raylib keeps only the button's state at the end of each event poll, so a press and its release that arrive
 /// in the same poll cancel out and the click is lost. Keys have raylib's pressed-key queue; the mouse has
-/// nothing like it. So the latch sits in the window system's own mouse-button callback, ahead of raylib's,
-/// and passes every event on to it. The callback setter lives inside the native raylib library without being
-/// exported; its address is read from the library's symbol table. Where that table is missing (stripped
-/// builds, other systems) the latch is not installed and quick clicks behave as before.
+/// nothing like it (its recording of input events compares the same end-of-poll states). So on Linux and
+/// macOS the latch sits in the window library's own mouse-button callback, ahead of raylib's, and passes every
+/// event on to it. The callback setter lives inside the native raylib library without being exported; its
+/// address is read from the library's symbol table. On Windows, whose raylib has no symbol table, the latch
+/// watches the window's messages instead (<see cref="WindowsMouseHook"/>). Where neither can be had (a
+/// stripped build) the latch is not installed and quick clicks behave as before.
 /// </remarks>
 internal static unsafe class MouseDownLatch
 {
@@ -23,6 +25,7 @@ internal static unsafe class MouseDownLatch
 
     private static delegate* unmanaged[Cdecl]<nint, int, int, int, void> s_raylibCallback;
     private static bool s_wentDown;
+    private static readonly Action s_noteWentDown = () => s_wentDown = true;
 
     public static bool IsInstalled { get; private set; }
 
@@ -30,6 +33,12 @@ internal static unsafe class MouseDownLatch
     public static void Install(ILogger log)
     {
         if (IsInstalled) return;
+        if (OperatingSystem.IsWindows())
+        {
+            IsInstalled = WindowsMouseHook.Install((nint)Raylib_cs.Raylib.GetWindowHandle(), s_noteWentDown);
+            if (!IsInstalled) log.LogInformation("Clicks shorter than a frame may be missed: the window's messages cannot be watched");
+            return;
+        }
         nint getContext = RaylibInternals.Find(RaylibInternals.CurrentContext);
         nint setter = RaylibInternals.Find(RaylibInternals.SetMouseButtonCallback);
         nint expected = RaylibInternals.Find(RaylibInternals.RaylibMouseButtonCallback);

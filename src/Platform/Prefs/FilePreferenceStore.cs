@@ -175,6 +175,7 @@ public sealed partial class FilePreferenceStore : IPreferenceStore
         SavesWritten++;
         _nextSaveTimestamp = _time.GetTimestamp() + (long)(SaveInterval.TotalSeconds * _time.TimestampFrequency);
         if (_lastSaveFailed) _log.LogInformation("Preferences saved to {Path} again", FilePath);
+        else if (_log.IsEnabled(LogLevel.Debug)) _log.LogDebug("Preferences saved to {Path}", FilePath);
         _lastSaveFailed = false;
         _retryWait = FirstRetryWait;
         return true;

@@ -16,6 +16,9 @@ public static class AppIcon
     /// <summary>The sizes the Windows icon file carries, largest first.</summary>
     public static readonly int[] IcoSizes = [256, 48, 32, 16];
 
+    /// <summary>The sizes the macOS icon file carries: Finder picks among them up to a Retina 512 x 512.</summary>
+    public static readonly int[] IcnsSizes = [128, 256, 512, 1024];
+
     /// <summary>The PNG set beside the Linux binary for the desktop entry.</summary>
     public const int PngSize = 256;
 

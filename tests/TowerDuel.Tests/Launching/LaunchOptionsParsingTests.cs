@@ -77,7 +77,8 @@ public sealed class LaunchOptionsParsingTests
         Assert.NotEqual(0, exit);
         Assert.Null(options);
         Assert.NotEqual("", error.Trim());
-        Assert.Contains("Usage:", output + error, StringComparison.Ordinal);
+        Assert.Contains("Usage:", error, StringComparison.Ordinal);
+        Assert.Equal("", output);
     }
 
     public static TheoryData<string[], string> BadValues => new()
@@ -112,8 +113,11 @@ public sealed class LaunchOptionsParsingTests
         var (exit, _, _, error) = Parse(args);
 
         Assert.Equal(1, exit);
+        // The one line, then exactly what --help prints; a bad value names nothing of the program's insides.
         var lines = error.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
-        Assert.Equal([line], lines);
+        Assert.Equal(line, lines[0]);
+        var help = Parse(["--help"]).Output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.Equal(help, lines[1..]);
         Assert.DoesNotContain("System.", error, StringComparison.Ordinal);
     }
 
@@ -123,11 +127,12 @@ public sealed class LaunchOptionsParsingTests
         LaunchOptions? started = null;
         var output = new StringWriter();
         var error = new StringWriter();
-        int exit = CommandLine.Build(options =>
+        var root = CommandLine.Build(options =>
         {
             started = options;
             return 0;
-        }).Parse(args).Invoke(new InvocationConfiguration { Output = output, Error = error });
+        });
+        int exit = CommandLine.Run(root, args, output, error);
         return (exit, started, output.ToString(), error.ToString());
     }
 }

@@ -45,6 +45,24 @@ public sealed class IconFileTests
     }
 
     [Fact]
+    public void The_shipped_icns_holds_every_size_drawn_by_the_kit_as_png_entries()
+    {
+        byte[] icns = File.ReadAllBytes(Path.Combine(IconFolder(), IconFiles.IcnsName));
+
+        Assert.Equal("icns", System.Text.Encoding.ASCII.GetString(icns, 0, 4));
+        Assert.Equal(icns.Length, BinaryPrimitives.ReadInt32BigEndian(icns.AsSpan(4)));
+        int at = 8;
+        foreach (int size in AppIcon.IcnsSizes)
+        {
+            Assert.Equal(IcnsEncoder.TypeFor(size), System.Text.Encoding.ASCII.GetString(icns, at, 4));
+            int length = BinaryPrimitives.ReadInt32BigEndian(icns.AsSpan(at + 4));
+            AssertSamePixels(AppIcon.Paint(SharedKit, size), icns.AsSpan(at + 8, length - 8).ToArray());
+            at += length;
+        }
+        Assert.Equal(icns.Length, at);
+    }
+
+    [Fact]
     public void The_icon_is_a_picture_not_a_blank_tile()
     {
         var icon = AppIcon.Paint(SharedKit, AppIcon.WindowSize);
