@@ -12,6 +12,7 @@ var suites = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["game"] = GameSuite.Run,
     ["audio"] = AudioSuite.Run,
     ["startup"] = StartupSuite.Run,
+    ["idle"] = IdleSuite.Run,
 };
 
 // Not a suite of its own: the kit suite runs it in fresh processes to time a first build.

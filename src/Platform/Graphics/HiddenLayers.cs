@@ -37,7 +37,8 @@ internal static class HiddenLayers
         list.RemoveFirst(firstKept);
     }
 
-    private static bool IsOpaqueUpright(in DrawCommand command)
+    /// <summary>An upright picture or rectangle whose every pixel, tint included, is fully opaque.</summary>
+    public static bool IsOpaqueUpright(in DrawCommand command)
     {
         if (command.Tint.A < 1f) return false;
         if (command.Kind == DrawKind.Rectangle) return true;
