@@ -99,28 +99,34 @@ public static class IdleSuite
     }
 
     // A duel as a player fights it: the run starts, the character walks to the first tower, and the script
-    // aims and fires again and again, while the bare program runs beside it for the same seconds. The
-    // replay the game records holds every frame's clock reading; the bare program writes its own.
+    // aims and fires again and again, with the bare program running beside it (opened first, so the game's
+    // window keeps the focus). The replay the game records holds every frame's clock reading; the bare
+    // program writes its own, and only its frames within the duel's seconds count.
     private static (double[] Game, double[] Bare) DuelIntervals(string game, string bare, string scratch,
         IReadOnlyDictionary<string, string> environment)
     {
         string replay = Path.Combine(scratch, "duel.replay");
-        string bareIntervals = Path.Combine(scratch, "bare-intervals.txt");
-        using (var ours = WatchedProgram.Launch(game, ["--data-dir", Path.Combine(scratch, "data-duel"), "--record", replay], environment))
+        string bareFrames = Path.Combine(scratch, "bare-frames.txt");
+        double holdFor = SettleSeconds * 3 + PacedSeconds + 10;
+        long duelStart, duelEnd;
+        using (var theirs = WatchedProgram.Launch(bare,
+            ["--hold", holdFor.ToString(CultureInfo.InvariantCulture), "--intervals", bareFrames], environment))
         {
-            ours.Focus();
-            ours.Click(PlayX, PlayY);
-            Thread.Sleep(TimeSpan.FromSeconds(SettleSeconds));
-            using var theirs = WatchedProgram.Launch(bare,
-                ["--hold", PacedSeconds.ToString(CultureInfo.InvariantCulture), "--intervals", bareIntervals], environment);
-            var clock = Stopwatch.StartNew();
-            while (clock.Elapsed.TotalSeconds < PacedSeconds)
+            using (var ours = WatchedProgram.Launch(game, ["--data-dir", Path.Combine(scratch, "data-duel"), "--record", replay], environment))
             {
-                ours.Click(FieldX, FieldY, holdMs: 800);
-                Thread.Sleep(1200);
+                ours.Focus();
+                ours.Click(PlayX, PlayY);
+                Thread.Sleep(TimeSpan.FromSeconds(SettleSeconds));
+                duelStart = Stopwatch.GetTimestamp();
+                while (Stopwatch.GetElapsedTime(duelStart).TotalSeconds < PacedSeconds)
+                {
+                    ours.Click(FieldX, FieldY, holdMs: 800);
+                    Thread.Sleep(1200);
+                }
+                duelEnd = Stopwatch.GetTimestamp();
+                ours.Stop();
             }
-            ours.Stop();
-            int exit = theirs.WaitForExit(TimeSpan.FromSeconds(PacedSeconds));
+            int exit = theirs.WaitForExit(TimeSpan.FromSeconds(holdFor * 2));
             if (exit != 0) throw new InvalidOperationException($"the bare program ended with {exit}");
         }
 
@@ -131,13 +137,21 @@ public static class IdleSuite
             file.Next(out double reading);
             readings.Add(reading);
         }
-        // Only the duel's frames count: the last stretch before the SIGTERM.
-        double from = readings[^1] - PacedSeconds;
-        var intervals = new List<double>();
+        // The game's duel frames: the last stretch before the SIGTERM, as long as the duel.
+        double from = readings[^1] - Stopwatch.GetElapsedTime(duelStart, duelEnd).TotalSeconds;
+        var gameIntervals = new List<double>();
         for (int i = 1; i < readings.Count; i++)
         {
-            if (readings[i - 1] >= from) intervals.Add((readings[i] - readings[i - 1]) * 1000);
+            if (readings[i - 1] >= from) gameIntervals.Add((readings[i] - readings[i - 1]) * 1000);
         }
-        return ([.. intervals], Array.ConvertAll(File.ReadAllLines(bareIntervals), line => double.Parse(line, CultureInfo.InvariantCulture)));
+        double start = duelStart / (double)Stopwatch.Frequency, end = duelEnd / (double)Stopwatch.Frequency;
+        var bareIntervals = new List<double>();
+        foreach (string line in File.ReadLines(bareFrames))
+        {
+            string[] fields = line.Split(' ');
+            double at = double.Parse(fields[0], CultureInfo.InvariantCulture);
+            if (at > start && at <= end) bareIntervals.Add(double.Parse(fields[1], CultureInfo.InvariantCulture));
+        }
+        return ([.. gameIntervals], [.. bareIntervals]);
     }
 }

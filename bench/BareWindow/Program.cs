@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using Raylib_cs;
 
@@ -5,8 +6,9 @@ using Raylib_cs;
 // frame in the game's window (same size, title and flags), written the way a careful raylib program would.
 // It says when the frame is on screen, timed from the process's start, with the same words the game logs,
 // so the suites read both alike. `--hold SECONDS` keeps drawing the same picture at 60 frames a second for
-// that long (the idle and memory suites watch it meanwhile); `--intervals FILE` then writes the time between
-// frames, one line of milliseconds each.
+// that long (the idle and memory suites watch it meanwhile); `--intervals FILE` then writes, for each frame,
+// when it ended (seconds of the system's monotonic clock, as any process's stopwatch reads it) and the
+// milliseconds since the frame before.
 double holdSeconds = 0;
 string? intervalsPath = null;
 for (int i = 0; i + 1 < args.Length; i += 2)
@@ -22,22 +24,20 @@ Raylib.SetExitKey(KeyboardKey.Null);
 Raylib.SetTargetFPS(60);
 
 Frame();
-double sinceLaunch = (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+double sinceLaunch = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
 Console.Error.WriteLine($"First frame on screen {sinceLaunch:0} ms after launch");
 
-var intervals = new List<double>();
-double last = Raylib.GetTime();
+var frames = new List<string>();
+long last = Stopwatch.GetTimestamp();
 while (Raylib.GetTime() < holdSeconds && !Raylib.WindowShouldClose())
 {
     Frame();
-    double now = Raylib.GetTime();
-    intervals.Add((now - last) * 1000);
+    long now = Stopwatch.GetTimestamp();
+    frames.Add(string.Create(CultureInfo.InvariantCulture,
+        $"{now / (double)Stopwatch.Frequency:0.######} {Stopwatch.GetElapsedTime(last, now).TotalMilliseconds:0.###}"));
     last = now;
 }
-if (intervalsPath is not null)
-{
-    File.WriteAllLines(intervalsPath, intervals.ConvertAll(ms => ms.ToString("0.###", CultureInfo.InvariantCulture)));
-}
+if (intervalsPath is not null) File.WriteAllLines(intervalsPath, frames);
 
 Raylib.CloseWindow();
 return 0;
