@@ -160,6 +160,12 @@ public sealed class RaylibBackend : IBackend, IScreenshotSource, IWindowIcon, IT
             Raylib_cs.Raylib.ClearBackground(cover.ToRaylib());
             _painter.Paint(frame, box, from: 1);
         }
+        else if (box.View == new PixelRect(0, 0, box.WindowWidth, box.WindowHeight)
+            && HiddenLayers.OpensWithCover(frame, Letterbox.VirtualWidth, Letterbox.VirtualHeight))
+        {
+            // Opaque pictures over every pixel (the title's backdrop): nothing of a clear would show.
+            _painter.Paint(frame, box);
+        }
         else
         {
             Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black); // the bars
