@@ -13,6 +13,7 @@ var suites = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["audio"] = AudioSuite.Run,
     ["startup"] = StartupSuite.Run,
     ["save"] = SaveSuite.Run,
+    ["idle"] = IdleSuite.Run,
 };
 
 // Not a suite of its own: the kit suite runs it in fresh processes to time a first build.

@@ -24,7 +24,28 @@ internal sealed unsafe class FramePainter(TextureCache textures)
     /// <summary>How often the last paint moved from one texture to another.</summary>
     public int TextureSwitches { get; private set; }
 
-    public void Paint(DrawList frame, Letterbox box)
+    /// <summary>
+    /// True when the frame opens with an opaque rectangle over the whole virtual screen (a run's backdrop
+    /// colour under its field): clearing the target to <paramref name="color"/> paints the same for far less
+    /// than blending that rectangle over every pixel, so the painting can start after it.
+    /// </summary>
+    public static bool OpensWithCover(DrawList frame, out Graphics.Color color)
+    {
+        color = default;
+        if (frame.Count == 0) return false;
+        ref readonly var first = ref frame.Commands[0];
+        var d = first.Destination;
+        if (first.Kind != DrawKind.Rectangle || first.Tint.A < 1f || d.X > 0f || d.Y > 0f
+            || d.X + d.Width < Letterbox.VirtualWidth || d.Y + d.Height < Letterbox.VirtualHeight)
+        {
+            return false;
+        }
+        color = first.Tint;
+        return true;
+    }
+
+    /// <param name="from">The first command to paint (1 after <see cref="OpensWithCover"/> stood in for the first).</param>
+    public void Paint(DrawList frame, Letterbox box, int from = 0)
     {
         var atlas = textures.Atlas;
         TextureSwitches = 0;
@@ -39,8 +60,19 @@ internal sealed unsafe class FramePainter(TextureCache textures)
         _scissor = null;
         if (!_wholeTarget) Scissor(_clips[0]);
 
-        foreach (ref readonly var command in frame.Commands)
+        // The frame's opening layers that are opaque through and through (the backdrop, the sky) are painted
+        // with blending off: the same pixels, without reading back what lies under each one.
+        var commands = frame.Commands[from..];
+        int opaqueLead = OpaqueLead(commands);
+        if (opaqueLead > 0) Rlgl.DisableColorBlend();
+        for (int i = 0; i < commands.Length; i++)
         {
+            if (i == opaqueLead && i > 0)
+            {
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.EnableColorBlend();
+            }
+            ref readonly var command = ref commands[i];
             switch (command.Kind)
             {
                 case DrawKind.Sprite:
@@ -77,8 +109,30 @@ internal sealed unsafe class FramePainter(TextureCache textures)
             }
         }
 
+        if (opaqueLead == commands.Length && opaqueLead > 0)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+        }
         NoScissor();
         if (scaled) Raylib_cs.Raylib.EndMode2D();
+    }
+
+    // How many commands from the start paint only opaque pixels (clips in between change nothing of that).
+    private static int OpaqueLead(ReadOnlySpan<DrawCommand> commands)
+    {
+        int lead = 0;
+        while (lead < commands.Length && (commands[lead].Kind is DrawKind.BeginClip or DrawKind.EndClip
+            || HiddenLayers.IsOpaqueUpright(commands[lead])))
+        {
+            lead++;
+        }
+        // Clips alone gain nothing from it.
+        for (int i = 0; i < lead; i++)
+        {
+            if (commands[i].Kind is DrawKind.Sprite or DrawKind.Rectangle) return lead;
+        }
+        return 0;
     }
 
     private void PaintSprite(in DrawCommand command)

@@ -14,13 +14,17 @@ namespace Platform.Raylib;
 /// The desktop window: paints the virtual screen letterboxed into a resizable window, reads the keyboard,
 /// mouse and first gamepad, and plays sound on the machine's device.
 /// </summary>
-public sealed class RaylibBackend : IBackend, IScreenshotSource, IWindowIcon
+public sealed class RaylibBackend : IBackend, IScreenshotSource, IWindowIcon, ITextureKeeper
 {
     // Small enough for any desktop, large enough that a 1280 x 720 layout is still readable.
     private const int MinWindowWidth = 320;
     private const int MinWindowHeight = 180;
 
     private const string WindowClass = "Tower Duel";
+
+    // A picture left standing is painted again this often all the same, in case the desktop lost what the
+    // window showed (another window was dragged over it, with nothing keeping a copy).
+    private static readonly TimeSpan StillRepaintEvery = TimeSpan.FromSeconds(0.5);
 
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly KeyboardKey[] _keyboard = KeyMap.BuildKeyboardTable();
@@ -31,6 +35,9 @@ public sealed class RaylibBackend : IBackend, IScreenshotSource, IWindowIcon
     private readonly FramePainter _painter;
     private readonly ScreenCapture _capture;
     private readonly ShrunkScreen _shrunk = new();
+    private readonly StillPicture _still = new();
+    private readonly FramePacer _pacer = new();
+    private long _lastPaint;
     private readonly IAudioOutput _audio;
     private readonly ILogger _log;
     private bool _shownFirstFrame;
@@ -52,7 +59,9 @@ public sealed class RaylibBackend : IBackend, IScreenshotSource, IWindowIcon
         using (probe)
         {
             RaylibTraceLog.RouteTo(log);
-            var flags = ConfigFlags.ResizableWindow | (settings.VSync ? ConfigFlags.VSyncHint : 0);
+            // Raylib would otherwise stop in its event wait while the window is minimised, where a signal to
+            // quit is never noticed; the pacer slows a minimised window down instead.
+            var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | (settings.VSync ? ConfigFlags.VSyncHint : 0);
             Raylib_cs.Raylib.SetConfigFlags(flags);
             if (!WindowLibraryStarts())
             {
@@ -100,13 +109,8 @@ public sealed class RaylibBackend : IBackend, IScreenshotSource, IWindowIcon
 
     public void PollInput(InputState input)
     {
-        // raylib's queue holds every key pressed in the last event poll, also those already let go again:
-        // the held states alone would lose a quick tap.
-        Array.Clear(_wentDown);
-        for (int code = Raylib_cs.Raylib.GetKeyPressed(); code != 0; code = Raylib_cs.Raylib.GetKeyPressed())
-        {
-            if (code > 0 && code < _keyOfCode.Length) _wentDown[(int)_keyOfCode[code]] = true;
-        }
+        // The keys that went down since the last frame were taken from raylib's queue after each event poll.
+        TakeKeyQueue();
 
         // F11 belongs to the window, like its title bar buttons: the game never has to know.
         if (_wentDown[(int)Key.F11]) ToggleFullscreen();
@@ -122,23 +126,72 @@ public sealed class RaylibBackend : IBackend, IScreenshotSource, IWindowIcon
 
         input.ReportPointer(Letterbox.WindowToVirtual(Raylib_cs.Raylib.GetMousePosition()),
             Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Left), MouseDownLatch.TakeWentDown());
+        Array.Clear(_wentDown);
     }
 
     public void Present(DrawList frame)
     {
         _capture.SavePending(frame, _painter);
 
-        Raylib_cs.Raylib.BeginDrawing();
-        Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black); // the bars
+        bool minimised = Raylib_cs.Raylib.IsWindowMinimized();
         var box = Letterbox;
-        if (box.Scale < 1f) _shrunk.Paint(frame, box, _painter);
-        else _painter.Paint(frame, box);
-        long swapStart = Stopwatch.GetTimestamp();
-        Raylib_cs.Raylib.EndDrawing();
-        LastSwapTime = Stopwatch.GetElapsedTime(swapStart);
-        if (!_shownFirstFrame) ReportFirstFrame();
+        // Nothing to show when minimised; nothing new when the window shows this very picture already.
+        bool paint = !minimised && !(_still.Matches(frame, box) && Stopwatch.GetElapsedTime(_lastPaint) < StillRepaintEvery);
+        if (paint) Paint(frame, box);
+        else LastSwapTime = TimeSpan.Zero;
+
+        // The wait comes between the swap and the events the next frame reads, as in raylib's own loop, so
+        // input is as fresh as it can be; what came before the wait is kept for that frame too.
+        if (paint) TakeKeyQueue();
+        _pacer.Wait(FramePacer.RateFor(_pacer.TargetFrameRate, Raylib_cs.Raylib.IsWindowFocused(), minimised));
+        Raylib_cs.Raylib.PollInputEvents();
+        TakeKeyQueue();
 
         if (_audio is RaylibAudioOutput device) device.Update();
+    }
+
+    private void Paint(DrawList frame, Letterbox box)
+    {
+        Raylib_cs.Raylib.BeginDrawing();
+        if (box.Scale < 1f)
+        {
+            Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black); // the bars
+            _shrunk.Paint(frame, box, _painter);
+        }
+        else if (box.View == new PixelRect(0, 0, box.WindowWidth, box.WindowHeight) && FramePainter.OpensWithCover(frame, out var cover))
+        {
+            // No bars to keep black: the frame's opening cover is the clear colour.
+            Raylib_cs.Raylib.ClearBackground(cover.ToRaylib());
+            _painter.Paint(frame, box, from: 1);
+        }
+        else if (box.View == new PixelRect(0, 0, box.WindowWidth, box.WindowHeight)
+            && HiddenLayers.OpensWithCover(frame, Letterbox.VirtualWidth, Letterbox.VirtualHeight))
+        {
+            // Opaque pictures over every pixel (the title's backdrop): nothing of a clear would show.
+            _painter.Paint(frame, box);
+        }
+        else
+        {
+            Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black); // the bars
+            _painter.Paint(frame, box);
+        }
+        long swapStart = Stopwatch.GetTimestamp();
+        // raylib's own wait is off (its target rate stays 0): this flushes, swaps and reads the events.
+        Raylib_cs.Raylib.EndDrawing();
+        LastSwapTime = Stopwatch.GetElapsedTime(swapStart);
+        _lastPaint = Stopwatch.GetTimestamp();
+        _still.Remember(frame, box);
+        if (!_shownFirstFrame) ReportFirstFrame();
+    }
+
+    // raylib's queue holds every key pressed in the last event poll, also those already let go again, and
+    // the next poll empties it: what it holds is taken after every poll, or a quick tap would be lost.
+    private void TakeKeyQueue()
+    {
+        for (int code = Raylib_cs.Raylib.GetKeyPressed(); code != 0; code = Raylib_cs.Raylib.GetKeyPressed())
+        {
+            if (code > 0 && code < _keyOfCode.Length) _wentDown[(int)_keyOfCode[code]] = true;
+        }
     }
 
     // How long a launch takes to show something is the first thing a player notices; the startup benchmark
@@ -166,14 +219,27 @@ public sealed class RaylibBackend : IBackend, IScreenshotSource, IWindowIcon
 
     public void SetIcon(Texture icon) => WindowIcon.Set(icon);
 
+    public void KeepForGood(IEnumerable<Texture> textures)
+    {
+        foreach (var texture in textures)
+        {
+            if (!texture.HasPixels) continue;
+            _textures.Get(texture, out _);
+            texture.ReleasePixels();
+        }
+    }
+
     public unsafe float MeasureText(byte[] utf8Text, int fontSize)
     {
         if (utf8Text.Length == 0 || utf8Text[0] == 0) return 0f;
         fixed (byte* text = utf8Text) return Raylib_cs.Raylib.MeasureText((sbyte*)text, fontSize);
     }
 
-    /// <summary>0 or less runs as fast as the machine allows (vsync permitting).</summary>
-    public void SetTargetFrameRate(int framesPerSecond) => Raylib_cs.Raylib.SetTargetFPS(Math.Max(0, framesPerSecond));
+    /// <summary>
+    /// The rate while the window is in front; 0 or less runs as fast as the machine allows (vsync permitting).
+    /// Behind another window or minimised, fewer frames come (see <see cref="FramePacer"/>).
+    /// </summary>
+    public void SetTargetFrameRate(int framesPerSecond) => _pacer.TargetFrameRate = Math.Max(0, framesPerSecond);
 
     /// <summary>A borderless window over the whole monitor: no video mode change, so switching is instant.</summary>
     public void ToggleFullscreen()

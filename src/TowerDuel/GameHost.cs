@@ -96,6 +96,7 @@ public static class GameHost
         using var dataFolder = takingFolder.Result;
         var window = backend as RaylibBackend;
         var prefs = opening.Result;
+        var opened = backend;
         int? seed = options.Seed;
         try
         {
@@ -125,7 +126,7 @@ public static class GameHost
             engine.Application.Version = GameVersion.Short;
             SessionReplay.Attach(backend, engine);
             SceneLoader.Load(engine, options, kit.Result);
-            RunFrames(engine, options, screenshot, log);
+            RunFrames(engine, options, screenshot, log, () => AfterLoading.Run(kit.Result, kitCache, opened, log));
             // Only a session that ended the ordinary way seals its recording: one that threw keeps its frames
             // and reads as cut short there.
             verdict = SessionReplay.Finish(backend, prefs);
@@ -218,12 +219,21 @@ public static class GameHost
         return replayProblem ?? signalled ?? ExitCodes.Ok;
     }
 
-    private static void RunFrames(Engine engine, LaunchOptions options, ScreenshotTarget? screenshot, ILogger log)
+    // Runs the frames (all of them when null), letting go of what loading left once the title is up.
+    private static void RunFrames(Engine engine, int? frames, Action afterLoading)
+    {
+        int early = Math.Min(frames ?? AfterLoading.AfterFrames, AfterLoading.AfterFrames);
+        engine.Run(early);
+        if (early == AfterLoading.AfterFrames && !engine.ShouldStop) afterLoading();
+        engine.Run(frames - early);
+    }
+
+    private static void RunFrames(Engine engine, LaunchOptions options, ScreenshotTarget? screenshot, ILogger log, Action afterLoading)
     {
         // The command line lets --screenshot through only with --frames and the window.
         if (screenshot is null || options.Frames is not int frames)
         {
-            engine.Run(options.Frames);
+            RunFrames(engine, options.Frames, afterLoading);
             return;
         }
 
@@ -233,7 +243,7 @@ public static class GameHost
             return;
         }
 
-        engine.Run(frames - 1);
+        RunFrames(engine, frames - 1, afterLoading);
         if (engine.Backend is IScreenshotSource camera) camera.CaptureNextFrame(screenshot.FullPath);
         else log.LogWarning("This backend draws nothing, so --screenshot has nothing to save");
         if (!engine.ShouldStop) engine.RunFrame();

@@ -1,3 +1,5 @@
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.DependencyInjection.Extensions;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
 using Microsoft.Extensions.Logging.Console;
@@ -13,14 +15,19 @@ public static class GameLog
 {
     public const string FormatterName = "tower-duel";
 
-    public static ILoggerFactory Create(bool verbose) => LoggerFactory.Create(builder => builder
-        .SetMinimumLevel(verbose ? LogLevel.Debug : LogLevel.Information)
-        .AddConsole(console =>
-        {
-            console.FormatterName = FormatterName;
-            console.LogToStandardErrorThreshold = LogLevel.Trace;
-        })
-        .AddConsoleFormatter<LineFormatter, ConsoleFormatterOptions>());
+    public static ILoggerFactory Create(bool verbose) => LoggerFactory.Create(builder =>
+    {
+        builder
+            .SetMinimumLevel(verbose ? LogLevel.Debug : LogLevel.Information)
+            .AddConsole(console =>
+            {
+                console.FormatterName = FormatterName;
+                console.LogToStandardErrorThreshold = LogLevel.Trace;
+            });
+        // The formatter is added as a service of its own: the library's helper for it would also bind its
+        // options from configuration by reflection, which the game has none of and a trimmed build cannot keep.
+        builder.Services.TryAddEnumerable(ServiceDescriptor.Singleton<ConsoleFormatter, LineFormatter>());
+    });
 
     /// <summary>Writes one line per message (an exception follows on the lines after it).</summary>
     public sealed class LineFormatter(IOptionsMonitor<ConsoleFormatterOptions> options) : ConsoleFormatter(FormatterName)

@@ -25,6 +25,7 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     private readonly Lock _gate = new();
     private readonly ILogger _log;
     private readonly AudioStream _stream;
+    private readonly FeedPace _pace;
     private bool _renderFailed;
     private bool _reportedFailure;
     private bool _disposed;
@@ -34,6 +35,7 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         _log = log;
         // 32-bit float mono at the clips' own rate; the device converts it to whatever it plays.
         _stream = Raylib_cs.Raylib.LoadAudioStream((uint)_mixer.SampleRate, 32, 1);
+        _pace = new FeedPace(_mixer.SampleRate);
         s_playing = this;
         Raylib_cs.Raylib.SetAudioStreamCallback(_stream, &Fill);
         Raylib_cs.Raylib.PlayAudioStream(_stream);
@@ -106,6 +108,9 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         try
         {
             lock (device._gate) device._mixer.Render(output);
+            // Outside the gate: resting here holds up only the device's own thread.
+            var rest = device._pace.Served(output.Length);
+            if (rest > TimeSpan.Zero) Thread.Sleep(rest);
         }
         catch (Exception)
         {

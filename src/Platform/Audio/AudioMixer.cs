@@ -88,7 +88,7 @@ public sealed class AudioMixer
         int id = _nextId++;
         if (_nextId == int.MaxValue) _nextId = 1;
         // A clip without samples has already ended: it takes no room from anything that sounds.
-        if (clip.Samples.Length == 0) return id;
+        if (clip.SampleCount == 0) return id;
 
         int copies = MakeRoomForCopyOf(clip);
         float copyScale = MathF.Pow(CopyGain, copies);
@@ -156,7 +156,7 @@ public sealed class AudioMixer
                 voice = default;
                 continue;
             }
-            int length = voice.Clip!.Samples.Length;
+            int length = voice.Clip!.SampleCount;
             long travelled = voice.Remainder + (long)voice.ClipRate * samples;
             long index = voice.Index + travelled / SampleRate;
             voice.Remainder = (int)(travelled % SampleRate);
@@ -212,9 +212,24 @@ public sealed class AudioMixer
         return -1;
     }
 
+    // The clip's samples are read once per stretch, in whichever form they are kept; each form gets its
+    // own copy of the loop (the readers are structs), so reading a sample costs no branch.
     private void MixInto(ref Voice voice, Span<float> output)
     {
-        float[] samples = voice.Clip!.Samples;
+        switch (voice.Clip!.Data)
+        {
+            case short[] pcm:
+                MixInto(ref voice, output, new Pcm16Reader(pcm));
+                break;
+            case float[] samples:
+                MixInto(ref voice, output, new FloatReader(samples));
+                break;
+        }
+    }
+
+    private void MixInto<TReader>(ref Voice voice, Span<float> output, TReader samples)
+        where TReader : struct, ISampleReader
+    {
         int length = samples.Length;
         int index = voice.Index;
         int remainder = voice.Remainder;
@@ -279,6 +294,27 @@ public sealed class AudioMixer
 
     private static float Toward(float value, float target, float step) =>
         value < target ? MathF.Min(value + step, target) : MathF.Max(value - step, target);
+
+    private interface ISampleReader
+    {
+        int Length { get; }
+
+        float this[int index] { get; }
+    }
+
+    private readonly struct FloatReader(float[] samples) : ISampleReader
+    {
+        public int Length => samples.Length;
+
+        public float this[int index] => samples[index];
+    }
+
+    private readonly struct Pcm16Reader(short[] samples) : ISampleReader
+    {
+        public int Length => samples.Length;
+
+        public float this[int index] => samples[index] * AudioClip.Pcm16Scale;
+    }
 
     private struct Voice
     {

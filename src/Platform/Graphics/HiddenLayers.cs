@@ -37,7 +37,22 @@ internal static class HiddenLayers
         list.RemoveFirst(firstKept);
     }
 
-    private static bool IsOpaqueUpright(in DrawCommand command)
+    /// <summary>
+    /// True when the list opens with a run of opaque pieces that together cover the whole screen (after
+    /// <see cref="Drop"/>, a cover is where the list starts): whatever the target held before is painted over.
+    /// </summary>
+    public static bool OpensWithCover(DrawList list, float screenWidth, float screenHeight)
+    {
+        for (int end = 0; end < Math.Min(list.Count, MaxPieces); end++)
+        {
+            if (!IsOpaqueUpright(list[end])) return false;
+            if (Covers(list, 0, end, screenWidth, screenHeight)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>An upright picture or rectangle whose every pixel, tint included, is fully opaque.</summary>
+    public static bool IsOpaqueUpright(in DrawCommand command)
     {
         if (command.Tint.A < 1f) return false;
         if (command.Kind == DrawKind.Rectangle) return true;

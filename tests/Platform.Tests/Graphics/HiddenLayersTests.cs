@@ -116,6 +116,54 @@ public sealed class HiddenLayersTests
         Assert.Equal(new RectangleF(0, 0, W, H), list[0].Destination);
     }
 
+    public enum Opening
+    {
+        TwoOpaqueHalves,
+        OneOpaqueSprite,
+        HalvesWithAGap,
+        SeeThroughRectangle,
+        SpriteWithOneClearPixel,
+        ASmallPieceFirst,
+    }
+
+    [Theory]
+    [InlineData(Opening.TwoOpaqueHalves, true)]
+    [InlineData(Opening.OneOpaqueSprite, true)]
+    [InlineData(Opening.HalvesWithAGap, false)]
+    [InlineData(Opening.SeeThroughRectangle, false)]
+    [InlineData(Opening.SpriteWithOneClearPixel, false)]
+    [InlineData(Opening.ASmallPieceFirst, false)]
+    public void A_list_opens_with_a_cover_only_when_its_first_pieces_paint_every_pixel_opaque(Opening opening, bool covers)
+    {
+        var list = new DrawList();
+        switch (opening)
+        {
+            case Opening.TwoOpaqueHalves:
+                list.Add(Sprite(Opaque(64, 36), -300.5f, 0, 1000, H));
+                list.Add(Sprite(Opaque(64, 36), 699.5f, 0, 1000, H));
+                break;
+            case Opening.OneOpaqueSprite: list.Add(Sprite(Opaque(64, 36), 0, 0, W, H)); break;
+            case Opening.HalvesWithAGap:
+                list.Add(Rect(0, 0, 639, H, 1f));
+                list.Add(Rect(641, 0, 639, H, 1f));
+                break;
+            case Opening.SeeThroughRectangle: list.Add(Rect(0, 0, W, H, 0.99f)); break;
+            case Opening.SpriteWithOneClearPixel:
+                var holed = Opaque(64, 36);
+                holed[0, 0] = Color32.Clear;
+                list.Add(Sprite(holed, 0, 0, W, H));
+                break;
+            case Opening.ASmallPieceFirst:
+                list.Add(Rect(5, 5, 10, 10, 1f));
+                list.Add(new DrawCommand { Kind = DrawKind.Text, Destination = new RectangleF(10, 10, 100, 20), Tint = Color.White });
+                list.Add(Rect(0, 0, W, H, 1f));
+                break;
+        }
+        list.Add(Rect(100, 100, 200, 50, 0.5f));
+
+        Assert.Equal(covers, HiddenLayers.OpensWithCover(list, W, H));
+    }
+
     private static Texture Opaque(int width, int height)
     {
         var texture = new Texture("t", width, height);
