@@ -51,9 +51,10 @@ public sealed class ReleaseBuildTests
         var published = Evaluate(runtime);
 
         string[] trimCodes = published["NoWarn"].Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
-            .Where(code => code.StartsWith("IL", StringComparison.Ordinal)).ToArray();
-        // IL2121 (a suppression that suppresses nothing) is the SDK's own default, not a warning about trimming.
-        Assert.Equal(["IL2104", "IL2121", "IL3053"], trimCodes.Order(StringComparer.Ordinal));
+            // IL2121 (a suppression that suppresses nothing) the SDK lets through itself in some evaluations; it
+            // says nothing about whether the build is safe to trim.
+            .Where(code => code.StartsWith("IL", StringComparison.Ordinal) && code != "IL2121").ToArray();
+        Assert.Equal(["IL2104", "IL3053"], trimCodes.Order(StringComparer.Ordinal));
         Assert.Equal("true", published["TreatWarningsAsErrors"]);
         // Our own projects are checked warning by warning as they compile.
         Assert.Equal("true", published["EnableTrimAnalyzer"]);
