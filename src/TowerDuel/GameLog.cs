@@ -1,55 +1,50 @@
-using Microsoft.Extensions.DependencyInjection;
-using Microsoft.Extensions.DependencyInjection.Extensions;
 using Microsoft.Extensions.Logging;
-using Microsoft.Extensions.Logging.Abstractions;
-using Microsoft.Extensions.Logging.Console;
-using Microsoft.Extensions.Options;
 
 namespace TowerDuel;
 
 /// <summary>
 /// The game's log: every line on standard error, in one shape ("12:04:31 warn TowerDuel: message"), so
-/// standard output stays clean for scripts and a line is easy to grep.
+/// standard output stays clean for scripts and a line is easy to grep. A provider of its own rather than
+/// the console logger's formatter machinery, which binds its options from configuration by reflection
+/// and so cannot be trimmed or compiled ahead.
 /// </summary>
 public static class GameLog
 {
-    public const string FormatterName = "tower-duel";
+    public static ILoggerFactory Create(bool verbose) => Create(verbose, Console.Error);
 
-    public static ILoggerFactory Create(bool verbose) => LoggerFactory.Create(builder =>
+    /// <param name="output">Where the lines go; the game passes standard error.</param>
+    public static ILoggerFactory Create(bool verbose, TextWriter output) => LoggerFactory.Create(builder => builder
+        .SetMinimumLevel(verbose ? LogLevel.Debug : LogLevel.Information)
+        .AddProvider(new LineProvider(output)));
+
+    /// <summary>Hands out one writer per category; all of them share one lock, so lines never interleave.</summary>
+    public sealed class LineProvider(TextWriter output) : ILoggerProvider
     {
-        builder
-            .SetMinimumLevel(verbose ? LogLevel.Debug : LogLevel.Information)
-            .AddConsole(console =>
-            {
-                console.FormatterName = FormatterName;
-                console.LogToStandardErrorThreshold = LogLevel.Trace;
-            });
-        // The formatter is added as a service of its own: the library's helper for it would also bind its
-        // options from configuration by reflection, which the game has none of and a trimmed build cannot keep.
-        builder.Services.TryAddEnumerable(ServiceDescriptor.Singleton<ConsoleFormatter, LineFormatter>());
-    });
+        private readonly TextWriter _output = output;
+        private readonly Lock _writing = new();
 
-    /// <summary>Writes one line per message (an exception follows on the lines after it).</summary>
-    public sealed class LineFormatter(IOptionsMonitor<ConsoleFormatterOptions> options) : ConsoleFormatter(FormatterName)
-    {
-        private readonly IOptionsMonitor<ConsoleFormatterOptions> _options = options;
+        public ILogger CreateLogger(string categoryName) => new LineLogger(categoryName, this);
 
-        public override void Write<TState>(in LogEntry<TState> logEntry, IExternalScopeProvider? scopeProvider, TextWriter textWriter)
+        public void Dispose() => _output.Flush();
+
+        /// <summary>Writes one line per message (an exception follows on the lines after it).</summary>
+        internal void Write(string category, LogLevel level, string message, Exception? exception)
         {
-            string message = logEntry.Formatter(logEntry.State, logEntry.Exception);
-            if (message.Length == 0 && logEntry.Exception is null) return;
-            bool utc = _options.CurrentValue.UseUtcTimestamp;
-            var now = utc ? DateTimeOffset.UtcNow : DateTimeOffset.Now;
-            textWriter.Write(now.ToString("HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture));
-            textWriter.Write(' ');
-            textWriter.Write(LevelWord(logEntry.LogLevel));
-            textWriter.Write(' ');
-            textWriter.Write(logEntry.Category);
-            textWriter.Write(": ");
-            textWriter.Write(message.ReplaceLineEndings(" "));
-            textWriter.Write('\n');
-            if (logEntry.Exception is { } exception) textWriter.Write(exception.ToString() + "\n");
+            if (message.Length == 0 && exception is null) return;
+            string line = Line(DateTimeOffset.Now, level, category, message);
+            lock (_writing)
+            {
+                _output.Write(line);
+                if (exception is not null) _output.Write(exception.ToString() + "\n");
+                _output.Flush();
+            }
         }
+
+        /// <summary>"21:04:31 warn TowerDuel: message" and a line feed; a message's own line breaks become spaces.</summary>
+        public static string Line(DateTimeOffset time, LogLevel level, string category, string message) =>
+            string.Concat(
+                time.ToString("HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture), " ",
+                LevelWord(level), " ", category, ": ", message.ReplaceLineEndings(" "), "\n");
 
         private static string LevelWord(LogLevel level) => level switch
         {
@@ -61,5 +56,18 @@ public static class GameLog
             LogLevel.Critical => "crit",
             _ => "none",
         };
+    }
+
+    private sealed class LineLogger(string category, LineProvider provider) : ILogger
+    {
+        public IDisposable? BeginScope<TState>(TState state) where TState : notnull => null;
+
+        public bool IsEnabled(LogLevel logLevel) => logLevel != LogLevel.None;
+
+        public void Log<TState>(LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
+        {
+            if (!IsEnabled(logLevel)) return;
+            provider.Write(category, logLevel, formatter(state, exception), exception);
+        }
     }
 }

@@ -12,7 +12,8 @@ public sealed class ReleaseBuildTests
 {
     private static readonly string[] Properties =
     [
-        "SelfContained", "PublishSingleFile", "PublishReadyToRun", "EnableCompressionInSingleFile", "PublishTrimmed", "PublishAot", "OutputType",
+        "SelfContained", "PublishSingleFile", "PublishReadyToRun", "EnableCompressionInSingleFile", "PublishTrimmed", "TrimMode", "PublishAot", "OutputType",
+        "NoWarn", "TreatWarningsAsErrors", "EnableTrimAnalyzer", "EnableAotAnalyzer",
         "IncludeNativeLibrariesForSelfExtract", "IncludeAllContentForSelfExtract", "Product", "AssemblyTitle", "Company", "Copyright", "Description",
     ];
 
@@ -20,19 +21,44 @@ public sealed class ReleaseBuildTests
     [Trait("Decision", "release-self-contained")]
     [Trait("Decision", "release-uncompressed")]
     [Trait("Decision", "startup-goal-ready-to-run")]
-    [InlineData("linux-x64", true)]
-    [InlineData("win-x64", false)]
-    [InlineData("osx-arm64", true)]
-    public void A_release_is_self_contained_and_compiled_ahead_neither_trimmed_nor_compressed(string runtime, bool oneFile)
+    [InlineData("linux-x64", "native", false)]
+    [InlineData("win-x64", "ready-to-run", false)]
+    [InlineData("win-x86", "ready-to-run", false)]
+    [InlineData("osx-arm64", "ready-to-run", true)]
+    [InlineData("osx-x64", "ready-to-run", true)]
+    public void A_release_is_self_contained_fully_trimmed_compiled_ahead_and_not_compressed(string runtime, string compiled, bool bundle)
     {
         var published = Evaluate(runtime);
 
         Assert.Equal("true", published["SelfContained"]);
-        Assert.Equal(oneFile, published["PublishSingleFile"] == "true");
-        Assert.Equal("true", published["PublishReadyToRun"]);
+        Assert.Equal("true", published["PublishTrimmed"]);
+        Assert.Equal("full", published["TrimMode"]);
+        // Linux is compiled to one native program; the others carry the runtime with code compiled ahead
+        // for it, which the SDK cannot compile natively from Linux.
+        Assert.Equal(compiled == "native", published["PublishAot"] == "true");
+        Assert.Equal(compiled == "ready-to-run", published["PublishReadyToRun"] == "true");
+        Assert.Equal(bundle, published["PublishSingleFile"] == "true");
         Assert.NotEqual("true", published["EnableCompressionInSingleFile"]);
-        Assert.NotEqual("true", published["PublishTrimmed"]);
-        Assert.NotEqual("true", published["PublishAot"]);
+    }
+
+    [Theory]
+    [Trait("Decision", "aether-descriptor-kept")]
+    [InlineData("linux-x64")]
+    [InlineData("win-x64")]
+    [InlineData("osx-arm64")]
+    public void The_only_trim_warnings_let_through_are_the_summaries_a_package_gets(string runtime)
+    {
+        var published = Evaluate(runtime);
+
+        string[] trimCodes = published["NoWarn"].Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            // IL2121 (a suppression that suppresses nothing) the SDK lets through itself in some evaluations; it
+            // says nothing about whether the build is safe to trim.
+            .Where(code => code.StartsWith("IL", StringComparison.Ordinal) && code != "IL2121").ToArray();
+        Assert.Equal(["IL2104", "IL3053"], trimCodes.Order(StringComparer.Ordinal));
+        Assert.Equal("true", published["TreatWarningsAsErrors"]);
+        // Our own projects are checked warning by warning as they compile.
+        Assert.Equal("true", published["EnableTrimAnalyzer"]);
+        Assert.Equal(runtime.StartsWith("linux-", StringComparison.Ordinal), published["EnableAotAnalyzer"] == "true");
     }
 
     [Theory]

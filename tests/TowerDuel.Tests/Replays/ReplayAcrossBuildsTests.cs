@@ -7,7 +7,7 @@ namespace TowerDuel.Tests.Replays;
 /// <summary>
 /// A session recorded here plays to the same checks and end wherever it is played: in another process with the
 /// processor's vector instructions switched off (where a fused multiply-add would round differently, so any
-/// that creeps into the simulation stops the replay at a check), and in the published build, compiled ahead.
+/// that creeps into the simulation stops the replay at a check), and in the published Linux build, compiled to one native program.
 /// </summary>
 public sealed class ReplayAcrossBuildsTests
 {
