@@ -28,6 +28,7 @@ public sealed class KitCacheFileCaseTests
         {
             OddFile.Pipe => "it is not a regular file",
             OddFile.EndlessDevice => "it is not a regular file (it reads on past its size)",
+            OddFile.EmptyDevice => "it is not a regular file (a pipe, a socket or a device)",
             OddFile.HugeFile => "it is larger than 128 MiB",
             _ => "it is a folder",
         };

@@ -11,6 +11,9 @@ public enum OddFile
     /// <summary>A link to /dev/zero: a device that reads on without end.</summary>
     EndlessDevice,
 
+    /// <summary>A link to /dev/null: a device that seeks and ends at once, as an empty file does.</summary>
+    EmptyDevice,
+
     /// <summary>A sparse file of 3 GiB: no time to write, all the time in the world to read.</summary>
     HugeFile,
 
@@ -20,7 +23,7 @@ public enum OddFile
 
 public static class OddFiles
 {
-    public static TheoryData<OddFile> All => [OddFile.Pipe, OddFile.EndlessDevice, OddFile.HugeFile, OddFile.Folder];
+    public static TheoryData<OddFile> All => [OddFile.Pipe, OddFile.EndlessDevice, OddFile.EmptyDevice, OddFile.HugeFile, OddFile.Folder];
 
     /// <summary>Puts <paramref name="kind"/> at <paramref name="path"/>, making the folder it goes in.</summary>
     public static void Make(OddFile kind, string path)
@@ -37,6 +40,9 @@ public static class OddFiles
                 break;
             case OddFile.EndlessDevice:
                 File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            case OddFile.EmptyDevice:
+                File.CreateSymbolicLink(path, "/dev/null");
                 break;
             case OddFile.HugeFile:
                 using (var file = File.Create(path)) file.SetLength(3L << 30);
