@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using TowerDuel.Tests.Support;
 
 namespace TowerDuel.Tests.Launching;
@@ -19,10 +18,7 @@ public sealed class DataFolderOwnerTests
         string dataDir = temp.Combine("data");
         string prefs = Path.Combine(dataDir, DataFolder.PrefsFileName);
         using var first = GameProcess.Start("--headless", "--frames", "100000000", "--data-dir", dataDir);
-        // The first frame writes the defaults: once they are on disk the owner is in its loop.
-        var waited = Stopwatch.StartNew();
-        while (!File.Exists(prefs) && waited.Elapsed < Patience) Thread.Sleep(50);
-        Assert.True(File.Exists(prefs), "the first copy never saved");
+        GameProcess.WaitForFirstSave(prefs);
         byte[] ownersFile = File.ReadAllBytes(prefs);
         var ownersWrite = File.GetLastWriteTimeUtc(prefs);
 
@@ -56,9 +52,7 @@ public sealed class DataFolderOwnerTests
         string dataDir = temp.Combine("data");
         string prefs = Path.Combine(dataDir, DataFolder.PrefsFileName);
         using var first = GameProcess.Start("--headless", "--frames", "100000000", "--data-dir", dataDir);
-        var waited = Stopwatch.StartNew();
-        while (!File.Exists(prefs) && waited.Elapsed < Patience) Thread.Sleep(50);
-        Assert.True(File.Exists(prefs), "the first copy never saved");
+        GameProcess.WaitForFirstSave(prefs);
 
         using var server = XServer.StartWithScreen("1280x720x24");
         using var second = GameProcess.StartWith(new Dictionary<string, string> { ["DISPLAY"] = server.Display },

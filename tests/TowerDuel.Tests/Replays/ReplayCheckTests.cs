@@ -14,7 +14,6 @@ namespace TowerDuel.Tests.Replays;
 public sealed class ReplayCheckTests
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
-    private static readonly LaunchOptions Options = new() { Headless = true, Seed = 4242 };
 
     // Checks stand before frames 60, 120, ...: a nudge before frame 400 shows at 420, one before 1000 at 1020.
     [Theory]
@@ -26,11 +25,11 @@ public sealed class ReplayCheckTests
     {
         using var temp = new TempFolder();
         string path = temp.Combine("run.tdr");
-        using (ScriptedSession.Record(path, new MemoryPreferenceStore(), Options)) { }
+        using (ScriptedSession.Record(path, new MemoryPreferenceStore(), ScriptedSession.Options)) { }
         var replay = ReplayFile.Open(path, GameVersion.Full);
         var prefs = SessionReplay.PrefsFor(replay.Header, dataFolder: null, NullLogger.Instance);
 
-        using var replayed = ScriptedSession.Replay(replay, prefs, SessionReplay.AsRecorded(Options, replay.Header), nudgeBeforeFrame: nudged);
+        using var replayed = ScriptedSession.Replay(replay, prefs, SessionReplay.AsRecorded(ScriptedSession.Options, replay.Header), nudgeBeforeFrame: nudged);
 
         Assert.Equal(ReplayVerdictKind.Parted, replayed.Verdict!.Kind);
         // The moved object is named among what differs (its body too, once a physics step has carried it over).
@@ -46,11 +45,11 @@ public sealed class ReplayCheckTests
     {
         using var temp = new TempFolder();
         string path = temp.Combine("run.tdr");
-        using (ScriptedSession.Record(path, new MemoryPreferenceStore(), Options)) { }
+        using (ScriptedSession.Record(path, new MemoryPreferenceStore(), ScriptedSession.Options)) { }
         var replay = ReplayFile.Open(path, GameVersion.Full);
         var prefs = SessionReplay.PrefsFor(replay.Header, dataFolder: null, NullLogger.Instance);
 
-        using var replayed = ScriptedSession.Replay(replay, prefs, SessionReplay.AsRecorded(Options, replay.Header));
+        using var replayed = ScriptedSession.Replay(replay, prefs, SessionReplay.AsRecorded(ScriptedSession.Options, replay.Header));
 
         Assert.Equal(new ReplayVerdict(ReplayVerdictKind.Reproduced, null), replayed.Verdict);
         Assert.Equal(ScriptedSession.Frames / 60 - 1, replay.Checks.Count);
@@ -64,7 +63,7 @@ public sealed class ReplayCheckTests
     {
         using var temp = new TempFolder();
         string path = temp.Combine("run.tdr");
-        using (ScriptedSession.Record(path, new MemoryPreferenceStore(), Options)) { }
+        using (ScriptedSession.Record(path, new MemoryPreferenceStore(), ScriptedSession.Options)) { }
         using var console = new ConsoleCapture();
 
         int exit = EntryPoint.Run("--headless", "--replay", path, "--frames", "100");
@@ -81,7 +80,7 @@ public sealed class ReplayCheckTests
     {
         using var temp = new TempFolder();
         string path = temp.Combine("run.tdr");
-        using (ScriptedSession.Record(path, new MemoryPreferenceStore(), Options)) { }
+        using (ScriptedSession.Record(path, new MemoryPreferenceStore(), ScriptedSession.Options)) { }
 
         using var game = GameProcess.StartWith(new Dictionary<string, string> { [SessionReplay.NudgeVariable] = "400" },
             "--headless", "--replay", path);

@@ -18,6 +18,9 @@ internal sealed class ScriptedSession : IDisposable
 {
     public const int Frames = 1500;
 
+    /// <summary>How the script's sessions are launched, recorded and played back unless a test says otherwise.</summary>
+    public static readonly LaunchOptions Options = new() { Headless = true, Seed = 4242 };
+
     private static readonly Vector2 PlayButton = new(640, 405);
     private static readonly Vector2 PlayArea = new(640, 300);
 

@@ -53,6 +53,18 @@ public static class OddFiles
         }
     }
 
+    /// <summary>
+    /// The reason a kept file's reader gives for refusing <paramref name="kind"/>, its largest size written as
+    /// <paramref name="limit"/> ("4 KiB").
+    /// </summary>
+    public static string Refusal(OddFile kind, string limit) => kind switch
+    {
+        OddFile.Pipe or OddFile.EmptyDevice => "it is not a regular file (a pipe, a socket or a device)",
+        OddFile.EndlessDevice => "it is not a regular file (it reads on past its size)",
+        OddFile.HugeFile => $"it is larger than {limit}",
+        _ => "it is a folder, not a file",
+    };
+
     /// <summary>Runs <paramref name="read"/> on a worker and fails the test when it waits past a few seconds.</summary>
     public static T WithinSeconds<T>(Func<T> read)
     {
