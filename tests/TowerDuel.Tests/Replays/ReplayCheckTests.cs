@@ -98,10 +98,8 @@ public sealed class ReplayCheckTests
     {
         using var temp = new TempFolder();
         string path = temp.Combine("run.tdr");
-        using (var recording = GameProcess.Start("--headless", "--frames", "100000000", "--record", path, "--data-dir", temp.Combine("data")))
+        using (var recording = StartLongRecording(temp, path))
         {
-            var waited = System.Diagnostics.Stopwatch.StartNew();
-            while (!(File.Exists(path) && new FileInfo(path).Length > 4_000) && waited.Elapsed < Patience) Thread.Sleep(20);
             recording.Signal("TERM");
             Assert.Equal(143, recording.WaitForExit(Patience).Exit);
         }
@@ -122,11 +120,8 @@ public sealed class ReplayCheckTests
     {
         using var temp = new TempFolder();
         string path = temp.Combine("run.tdr");
-        using (var recording = GameProcess.Start("--headless", "--frames", "100000000", "--record", path, "--data-dir", temp.Combine("data")))
+        using (var recording = StartLongRecording(temp, path))
         {
-            // Headless frames run far faster than a second each: wait until a few seconds of play are on disk.
-            var waited = System.Diagnostics.Stopwatch.StartNew();
-            while (!(File.Exists(path) && new FileInfo(path).Length > 4_000) && waited.Elapsed < Patience) Thread.Sleep(20);
             recording.Signal("KILL");
             recording.WaitForExit(Patience);
         }
@@ -141,5 +136,17 @@ public sealed class ReplayCheckTests
         string line = Assert.Single(console.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => !l.Contains(" info "));
         Assert.Contains($" fail TowerDuel: {path} is cut short: it ends after frame {replay.FrameCount}, where the recording stopped. It played those frames", line);
         Assert.Equal("", console.Out);
+    }
+
+    /// <summary>
+    /// A session with no end in sight recording into <paramref name="path"/>, once a few seconds of play are on
+    /// disk: headless frames run far faster than a second each.
+    /// </summary>
+    private static GameProcess StartLongRecording(TempFolder temp, string path)
+    {
+        var recording = GameProcess.Start("--headless", "--frames", "100000000", "--record", path, "--data-dir", temp.Combine("data"));
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!(File.Exists(path) && new FileInfo(path).Length > 4_000) && waited.Elapsed < Patience) Thread.Sleep(20);
+        return recording;
     }
 }
