@@ -1,5 +1,4 @@
 using Microsoft.Extensions.Logging.Abstractions;
-using Platform.Prefs;
 using Platform.Replay;
 using TowerDuel.Replays;
 using TowerDuel.Tests.Support;
@@ -24,8 +23,7 @@ public sealed class ReplayCheckTests
     public void A_replay_whose_session_is_nudged_stops_at_the_first_check_after_it(int nudged, int caughtAfter)
     {
         using var temp = new TempFolder();
-        string path = temp.Combine("run.tdr");
-        using (ScriptedSession.Record(path, new MemoryPreferenceStore(), ScriptedSession.Options)) { }
+        string path = ScriptedSession.RecordOnce(temp);
         var replay = ReplayFile.Open(path, GameVersion.Full);
         var prefs = SessionReplay.PrefsFor(replay.Header, dataFolder: null, NullLogger.Instance);
 
@@ -44,8 +42,7 @@ public sealed class ReplayCheckTests
     public void An_untouched_replay_passes_every_check_and_its_end()
     {
         using var temp = new TempFolder();
-        string path = temp.Combine("run.tdr");
-        using (ScriptedSession.Record(path, new MemoryPreferenceStore(), ScriptedSession.Options)) { }
+        string path = ScriptedSession.RecordOnce(temp);
         var replay = ReplayFile.Open(path, GameVersion.Full);
         var prefs = SessionReplay.PrefsFor(replay.Header, dataFolder: null, NullLogger.Instance);
 
@@ -62,8 +59,7 @@ public sealed class ReplayCheckTests
     public void A_replay_stopped_before_its_end_prints_no_end_line_and_says_its_end_went_unchecked()
     {
         using var temp = new TempFolder();
-        string path = temp.Combine("run.tdr");
-        using (ScriptedSession.Record(path, new MemoryPreferenceStore(), ScriptedSession.Options)) { }
+        string path = ScriptedSession.RecordOnce(temp);
         using var console = new ConsoleCapture();
 
         int exit = EntryPoint.Run("--headless", "--replay", path, "--frames", "100");
@@ -79,8 +75,7 @@ public sealed class ReplayCheckTests
     public void The_command_line_ends_a_parted_replay_with_its_line_and_exit_7_and_no_end_line()
     {
         using var temp = new TempFolder();
-        string path = temp.Combine("run.tdr");
-        using (ScriptedSession.Record(path, new MemoryPreferenceStore(), ScriptedSession.Options)) { }
+        string path = ScriptedSession.RecordOnce(temp);
 
         using var game = GameProcess.StartWith(new Dictionary<string, string> { [SessionReplay.NudgeVariable] = "400" },
             "--headless", "--replay", path);
