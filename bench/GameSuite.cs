@@ -19,16 +19,16 @@ namespace TowerDuel.Bench;
 /// </summary>
 public static class GameSuite
 {
-    private const double FrameSeconds = 1.0 / 60.0;
+    internal const double FrameSeconds = 1.0 / 60.0;
     private const int TitleWarmupFrames = 600;
     private const int TitleMeasuredFrames = 2_000;
 
     // The tiered JIT keeps compiling better code for the first two to three seconds of play here (about
     // 30,000 frames, some 55 runs); the warm-up is twice that, so the figure is the settled game.
     private const int PlayWarmupFrames = 60_000;
-    private const int MeasuredRuns = 15;
+    internal const int MeasuredRuns = 15;
     // A run that never ends would hang the suite; fifteen runs take some 8,000 frames.
-    private const int MostMeasuredFrames = 60_000;
+    internal const int MostMeasuredFrames = 60_000;
 
     // The first character's weapon rises 1.2 degrees a frame; holds of about 46 to 56 frames reach the first enemy.
     private const int ShortestAim = 46;
@@ -63,14 +63,12 @@ public static class GameSuite
         for (int i = 0; i < TitleWarmupFrames; i++) engine.RunFrame();
         double titleAllocated = Measure.AllocatedBytesPerCall(TitleMeasuredFrames, engine.RunFrame);
 
-        if (!PlayerScript.Press(engine, StartButton))
+        var player = PlayerScript.StartRun(engine, backend);
+        if (player is null)
         {
             Console.Error.WriteLine("game: the scene has no start button; nothing to play");
             return;
         }
-        GameData.ShotganNum = ShotgunsInStock;
-
-        var player = new PlayerScript(engine, backend);
         long warmupStart = Stopwatch.GetTimestamp();
         for (int i = 0; i < PlayWarmupFrames; i++) player.Frame();
         double warmupSeconds = Stopwatch.GetElapsedTime(warmupStart).TotalSeconds;
@@ -178,6 +176,17 @@ public static class GameSuite
         public int Gold { get; private set; }
         public int Deaths { get; private set; }
         public int ShotgunVolleys { get; private set; }
+
+        /// <summary>
+        /// Starts a run from the title, with shotguns enough for every other volley, and hands back the script
+        /// that plays it; null when the scene shows no start button.
+        /// </summary>
+        public static PlayerScript? StartRun(Engine engine, HeadlessBackend backend)
+        {
+            if (!Press(engine, StartButton)) return null;
+            GameData.ShotganNum = ShotgunsInStock;
+            return new PlayerScript(engine, backend);
+        }
 
         /// <summary>Clicks the shown button of that name; false when there is none.</summary>
         public static bool Press(Engine engine, string name)

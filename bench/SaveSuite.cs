@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Manager;
-using Manager.Data;
 using Manager.Enums;
 using Microsoft.Extensions.Logging.Abstractions;
 using Platform;
@@ -18,18 +17,14 @@ namespace TowerDuel.Bench;
 /// </summary>
 public static class SaveSuite
 {
-    private const double FrameSeconds = 1.0 / 60.0;
     private const int WarmupSaves = 20;
     private const int MeasuredSaves = 300;
-    private const int MeasuredRuns = 15;
-    private const int MostFrames = 60_000;
-    private const string StartButton = "Login_Button_Start";
 
     public static void Run()
     {
         string folder = Directory.CreateTempSubdirectory("tower-duel-save-").FullName;
         Console.WriteLine($"scope: saves of a real prefs.json in {folder} (write, flush to disk, rename; the game's keys), "
-            + $"and the saves the game's scene makes headless over {MeasuredRuns} scripted runs; excludes the rest of the frame");
+            + $"and the saves the game's scene makes headless over {GameSuite.MeasuredRuns} scripted runs; excludes the rest of the frame");
         try
         {
             SaveOnDisk(Path.Combine(folder, "prefs.json"));
@@ -91,20 +86,18 @@ public static class SaveSuite
 
     private static (int Kills, int Frames) Play(IPreferenceStore store, GameClock? clock = null)
     {
-        var backend = new HeadlessBackend(FrameSeconds);
+        var backend = new HeadlessBackend(GameSuite.FrameSeconds);
         var kit = Kit.Build();
         using var engine = new Engine(backend, store, seed: 1);
         if (clock is not null) clock.Time = engine.Time;
         GameStatics.ResetAll();
         GameScene.Build(engine, kit, RoleConEnem.Null);
         for (int i = 0; i < 600; i++) engine.RunFrame();
-        if (!GameSuite.PlayerScript.Press(engine, StartButton)) throw new InvalidOperationException("the scene has no start button");
         // As the game suite plays: every other volley with the shotgun, whose count is kept too.
-        GameData.ShotganNum = 1_000_000;
-        var player = new GameSuite.PlayerScript(engine, backend);
+        var player = GameSuite.PlayerScript.StartRun(engine, backend) ?? throw new InvalidOperationException("the scene has no start button");
         player.ResetCounts();
         int frames = 0;
-        while (player.Runs < MeasuredRuns && frames < MostFrames)
+        while (player.Runs < GameSuite.MeasuredRuns && frames < GameSuite.MostMeasuredFrames)
         {
             player.Frame();
             frames++;

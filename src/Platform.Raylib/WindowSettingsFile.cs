@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Microsoft.Extensions.Logging;
+using Platform.Files;
 using Platform.Prefs;
 
 namespace Platform.Raylib;
@@ -17,7 +18,7 @@ public static class WindowSettingsFile
     public const int MaxBytes = 4096;
 
     /// <summary>The placement kept in <paramref name="path"/>, or null when there is none that makes sense.</summary>
-    /// <remarks>Read as the preferences are (<see cref="RegularFile"/>): a pipe or a device here is refused unread.</remarks>
+    /// <remarks>Read as every kept file is (<see cref="RegularFile"/>): a pipe or a device here is refused unread.</remarks>
     public static WindowPlacement? Load(string path, ILogger log)
     {
         try

@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Logging;
+using Platform.Files;
 using Platform.Prefs;
 
 namespace TowerDuel;

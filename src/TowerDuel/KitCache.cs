@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Reflection;
 using Microsoft.Extensions.Logging;
+using Platform.Files;
 using Platform.Graphics;
 using Platform.Prefs;
 using TowerDuelGame;

@@ -1,3 +1,5 @@
+using Platform.Files;
+
 namespace Platform.Prefs;
 
 /// <summary>What became of reading the preference file.</summary>

@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Numerics;
 using System.Text;
+using Platform.Files;
 using Platform.Input;
 
 namespace Platform.Replay;
@@ -68,12 +69,8 @@ public sealed class ReplayFile
     {
         try
         {
-            using var stream = ReplayFiles.OpenToRead(path);
+            using var stream = RegularFile.OpenForReading(path, ReplayFormat.MaxBytes);
             long length = stream.Length;
-            if (length > ReplayFiles.MaxBytes)
-            {
-                throw new ReplayFileException($"{path} is not a Tower Duel replay: it is larger than any replay ({ReplayFiles.MaxBytes / (1024 * 1024)} MiB).");
-            }
             byte[] bytes = new byte[length];
             int opening = (int)Math.Min(length, ReplayFormat.Magic.Length + 2);
             int start = stream.ReadAtLeast(bytes.AsSpan(0, opening), opening, throwOnEndOfStream: false);
@@ -83,6 +80,10 @@ public sealed class ReplayFile
             }
             int read = start + stream.ReadAtLeast(bytes.AsSpan(start), bytes.Length - start, throwOnEndOfStream: false);
             return read == bytes.Length ? bytes : bytes[..read];
+        }
+        catch (FileTooLargeException e)
+        {
+            throw new ReplayFileException($"{path} is not a Tower Duel replay: it is larger than any replay ({e.Limit / (1024 * 1024)} MiB).");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -24,6 +24,12 @@ internal static class ReplayFormat
     // 3: checks of the session every 60 frames and at the end; texts with 32-bit lengths.
     public const ushort Version = 3;
 
+    /// <summary>
+    /// Far beyond any session: about 10 bytes a frame is 27 hours at 60 frames a second. A replay is read whole
+    /// into memory, so a file past this is refused unread, and a recording stops growing at it.
+    /// </summary>
+    public const long MaxBytes = 64L * 1024 * 1024;
+
     /// <summary>Frames between two checks: one a second at the game's pace.</summary>
     public const int CheckInterval = 60;
 

@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Text;
+using Platform.Files;
 using Platform.Input;
 
 namespace Platform.Replay;
@@ -44,7 +45,7 @@ public sealed class ReplayWriter : IDisposable
     {
         // The header is checked before the file is touched: a session that cannot be recorded leaves nothing.
         byte[] encoded = EncodeHeader(header);
-        _file = ReplayFiles.Create(path);
+        _file = RegularFile.Create(path);
         _buffer = new BufferedStream(_file, 64 * 1024);
         Write(encoded);
         Flush();
@@ -178,9 +179,9 @@ public sealed class ReplayWriter : IDisposable
     private void Write(ReadOnlySpan<byte> bytes)
     {
         if (Problem is not null) return;
-        if (_written + bytes.Length > ReplayFiles.MaxBytes)
+        if (_written + bytes.Length > ReplayFormat.MaxBytes)
         {
-            Problem = $"it reached the largest replay this game plays back ({ReplayFiles.MaxBytes / (1024 * 1024)} MiB)";
+            Problem = $"it reached the largest replay this game plays back ({ReplayFormat.MaxBytes / (1024 * 1024)} MiB)";
             return;
         }
         _checksum = ReplayFormat.Checksum(_checksum, bytes);
@@ -233,9 +234,9 @@ public sealed class ReplayWriter : IDisposable
                 writer.Write(value);
             }
         }
-        if (buffer.Length > ReplayFiles.MaxBytes)
+        if (buffer.Length > ReplayFormat.MaxBytes)
         {
-            throw new ArgumentException($"The session's preferences take more than the {ReplayFiles.MaxBytes / (1024 * 1024)} MiB a replay may hold.");
+            throw new ArgumentException($"The session's preferences take more than the {ReplayFormat.MaxBytes / (1024 * 1024)} MiB a replay may hold.");
         }
         return buffer.ToArray();
     }

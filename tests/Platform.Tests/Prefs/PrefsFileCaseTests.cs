@@ -16,6 +16,7 @@ public sealed class PrefsFileCaseTests
         "a named pipe",
         "a link that points at itself",
         "a link to an endless device",
+        "a link to a device that ends at once",
         "a sparse file of 3 GiB",
     };
 
@@ -131,6 +132,9 @@ public sealed class PrefsFileCaseTests
             case "a link to an endless device":
                 File.CreateSymbolicLink(path, "/dev/zero");
                 break;
+            case "a link to a device that ends at once":
+                File.CreateSymbolicLink(path, "/dev/null");
+                break;
             case "a sparse file of 3 GiB":
                 using (var file = File.Create(path)) file.SetLength(3L << 30);
                 break;
@@ -145,6 +149,7 @@ public sealed class PrefsFileCaseTests
         "a named pipe" => IsFifo(path),
         "a link that points at itself" => new FileInfo(path).LinkTarget == Path.GetFileName(path),
         "a link to an endless device" => new FileInfo(path).LinkTarget == "/dev/zero",
+        "a link to a device that ends at once" => new FileInfo(path).LinkTarget == "/dev/null",
         "a sparse file of 3 GiB" => new FileInfo(path).Length == 3L << 30,
         _ => false,
     };

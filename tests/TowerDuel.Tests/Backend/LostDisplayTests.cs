@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json;
 using TowerDuel.Tests.Support;
 
@@ -21,10 +20,7 @@ public sealed class LostDisplayTests
         try
         {
             game = GameProcess.StartWith(new Dictionary<string, string> { ["DISPLAY"] = server.Display }, "--mute", "--data-dir", dataDir);
-            // The first frame writes the defaults: once they are on disk the window is up and the game in its loop.
-            var waited = Stopwatch.StartNew();
-            while (!File.Exists(prefs) && waited.Elapsed < Patience) Thread.Sleep(50);
-            Assert.True(File.Exists(prefs), "the game never saved its first frame");
+            GameProcess.WaitForFirstSave(prefs);
         }
         finally
         {

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using TowerDuel.Tests.Support;
 
 namespace TowerDuel.Tests.Launching;
@@ -18,11 +17,7 @@ public sealed class DataFolderOwnerTests
         using var temp = new TempFolder();
         string dataDir = temp.Combine("data");
         string prefs = Path.Combine(dataDir, DataFolder.PrefsFileName);
-        using var first = GameProcess.Start("--headless", "--frames", "100000000", "--data-dir", dataDir);
-        // The first frame writes the defaults: once they are on disk the owner is in its loop.
-        var waited = Stopwatch.StartNew();
-        while (!File.Exists(prefs) && waited.Elapsed < Patience) Thread.Sleep(50);
-        Assert.True(File.Exists(prefs), "the first copy never saved");
+        using var first = StartOwner(dataDir);
         byte[] ownersFile = File.ReadAllBytes(prefs);
         var ownersWrite = File.GetLastWriteTimeUtc(prefs);
 
@@ -54,11 +49,7 @@ public sealed class DataFolderOwnerTests
     {
         using var temp = new TempFolder();
         string dataDir = temp.Combine("data");
-        string prefs = Path.Combine(dataDir, DataFolder.PrefsFileName);
-        using var first = GameProcess.Start("--headless", "--frames", "100000000", "--data-dir", dataDir);
-        var waited = Stopwatch.StartNew();
-        while (!File.Exists(prefs) && waited.Elapsed < Patience) Thread.Sleep(50);
-        Assert.True(File.Exists(prefs), "the first copy never saved");
+        using var first = StartOwner(dataDir);
 
         using var server = XServer.StartWithScreen("1280x720x24");
         using var second = GameProcess.StartWith(new Dictionary<string, string> { ["DISPLAY"] = server.Display },
@@ -67,6 +58,22 @@ public sealed class DataFolderOwnerTests
 
         Assert.Equal(ExitCodes.ProgressNotSaved, exit);
         Assert.False(File.Exists(Path.Combine(dataDir, "window.json")), "the copy that does not own the folder wrote its window there");
+    }
+
+    /// <summary>A copy that plays on and on in <paramref name="dataDir"/>, once it owns the folder and is in its loop.</summary>
+    private static GameProcess StartOwner(string dataDir)
+    {
+        var owner = GameProcess.Start("--headless", "--frames", "100000000", "--data-dir", dataDir);
+        try
+        {
+            GameProcess.WaitForFirstSave(Path.Combine(dataDir, DataFolder.PrefsFileName));
+            return owner;
+        }
+        catch
+        {
+            owner.Dispose();
+            throw;
+        }
     }
 
     private static string[] Names(string folder) =>

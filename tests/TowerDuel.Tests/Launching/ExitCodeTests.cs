@@ -110,10 +110,7 @@ public sealed class ExitCodeTests
         string prefs = Path.Combine(dataDir, DataFolder.PrefsFileName);
         using var game = GameProcess.Start("--headless", "--frames", "100000000", "--data-dir", dataDir);
 
-        // The first frame writes the defaults: once they are on disk the game is well into its loop.
-        var waited = Stopwatch.StartNew();
-        while (!File.Exists(prefs) && waited.Elapsed < Patience) Thread.Sleep(50);
-        Assert.True(File.Exists(prefs), "the game never saved its first frame");
+        GameProcess.WaitForFirstSave(prefs);
         game.Signal(signal);
         var (exit, _) = game.WaitForExit(Patience);
 

@@ -24,14 +24,7 @@ public sealed class KitCacheFileCaseTests
 
         Assert.NotEmpty(kit.Sprites);
         Assert.StartsWith("Built the kit", cache.Outcome);
-        string expected = kind switch
-        {
-            OddFile.Pipe => "it is not a regular file",
-            OddFile.EndlessDevice => "it is not a regular file (it reads on past its size)",
-            OddFile.HugeFile => "it is larger than 128 MiB",
-            _ => "it is a folder",
-        };
-        Assert.Contains(expected, cache.Outcome);
+        Assert.Contains(OddFiles.Refusal(kind, "128 MiB"), cache.Outcome);
         if (kind == OddFile.Folder)
         {
             // Nothing is renamed over a folder: the next launch builds again, and the write only says it failed.
@@ -84,9 +77,7 @@ public sealed class KitCacheFileCaseTests
         string prefs = temp.Combine("data", DataFolder.PrefsFileName);
         using var game = GameProcess.StartWith(cacheHome, "--headless", "--frames", "100000000", "--data-dir", temp.Combine("data"));
         // Its first frame is saved once the kit is in: read, since the first launch left it.
-        var waited = Stopwatch.StartNew();
-        while (!File.Exists(prefs) && waited.Elapsed < TimeSpan.FromSeconds(60)) Thread.Sleep(50);
-        Assert.True(File.Exists(prefs), "the game never saved its first frame");
+        GameProcess.WaitForFirstSave(prefs);
 
         string[] libraries = File.ReadAllLines($"/proc/{game.Id}/maps");
         game.Signal("TERM");

@@ -12,7 +12,6 @@ namespace TowerDuel.Tests.Replays;
 public sealed class ReplayAcrossBuildsTests
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
-    private static readonly LaunchOptions Options = new() { Headless = true, Seed = 4242 };
 
     public static TheoryData<string, string> Processors => new()
     {
@@ -54,7 +53,7 @@ public sealed class ReplayAcrossBuildsTests
     private static (string Path, string End) Record(TempFolder temp)
     {
         string path = temp.Combine("run.tdr");
-        using var recorded = ScriptedSession.Record(path, new MemoryPreferenceStore(), Options);
+        using var recorded = ScriptedSession.Record(path, new MemoryPreferenceStore(), ScriptedSession.Options);
         return (path, TowerDuel.Replays.SessionReplay.Summary(recorded.Prefs));
     }
 

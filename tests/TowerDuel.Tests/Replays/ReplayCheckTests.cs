@@ -1,5 +1,4 @@
 using Microsoft.Extensions.Logging.Abstractions;
-using Platform.Prefs;
 using Platform.Replay;
 using TowerDuel.Replays;
 using TowerDuel.Tests.Support;
@@ -14,7 +13,6 @@ namespace TowerDuel.Tests.Replays;
 public sealed class ReplayCheckTests
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
-    private static readonly LaunchOptions Options = new() { Headless = true, Seed = 4242 };
 
     // Checks stand before frames 60, 120, ...: a nudge before frame 400 shows at 420, one before 1000 at 1020.
     [Theory]
@@ -25,12 +23,11 @@ public sealed class ReplayCheckTests
     public void A_replay_whose_session_is_nudged_stops_at_the_first_check_after_it(int nudged, int caughtAfter)
     {
         using var temp = new TempFolder();
-        string path = temp.Combine("run.tdr");
-        using (ScriptedSession.Record(path, new MemoryPreferenceStore(), Options)) { }
+        string path = ScriptedSession.RecordOnce(temp);
         var replay = ReplayFile.Open(path, GameVersion.Full);
         var prefs = SessionReplay.PrefsFor(replay.Header, dataFolder: null, NullLogger.Instance);
 
-        using var replayed = ScriptedSession.Replay(replay, prefs, SessionReplay.AsRecorded(Options, replay.Header), nudgeBeforeFrame: nudged);
+        using var replayed = ScriptedSession.Replay(replay, prefs, SessionReplay.AsRecorded(ScriptedSession.Options, replay.Header), nudgeBeforeFrame: nudged);
 
         Assert.Equal(ReplayVerdictKind.Parted, replayed.Verdict!.Kind);
         // The moved object is named among what differs (its body too, once a physics step has carried it over).
@@ -45,12 +42,11 @@ public sealed class ReplayCheckTests
     public void An_untouched_replay_passes_every_check_and_its_end()
     {
         using var temp = new TempFolder();
-        string path = temp.Combine("run.tdr");
-        using (ScriptedSession.Record(path, new MemoryPreferenceStore(), Options)) { }
+        string path = ScriptedSession.RecordOnce(temp);
         var replay = ReplayFile.Open(path, GameVersion.Full);
         var prefs = SessionReplay.PrefsFor(replay.Header, dataFolder: null, NullLogger.Instance);
 
-        using var replayed = ScriptedSession.Replay(replay, prefs, SessionReplay.AsRecorded(Options, replay.Header));
+        using var replayed = ScriptedSession.Replay(replay, prefs, SessionReplay.AsRecorded(ScriptedSession.Options, replay.Header));
 
         Assert.Equal(new ReplayVerdict(ReplayVerdictKind.Reproduced, null), replayed.Verdict);
         Assert.Equal(ScriptedSession.Frames / 60 - 1, replay.Checks.Count);
@@ -63,8 +59,7 @@ public sealed class ReplayCheckTests
     public void A_replay_stopped_before_its_end_prints_no_end_line_and_says_its_end_went_unchecked()
     {
         using var temp = new TempFolder();
-        string path = temp.Combine("run.tdr");
-        using (ScriptedSession.Record(path, new MemoryPreferenceStore(), Options)) { }
+        string path = ScriptedSession.RecordOnce(temp);
         using var console = new ConsoleCapture();
 
         int exit = EntryPoint.Run("--headless", "--replay", path, "--frames", "100");
@@ -80,8 +75,7 @@ public sealed class ReplayCheckTests
     public void The_command_line_ends_a_parted_replay_with_its_line_and_exit_7_and_no_end_line()
     {
         using var temp = new TempFolder();
-        string path = temp.Combine("run.tdr");
-        using (ScriptedSession.Record(path, new MemoryPreferenceStore(), Options)) { }
+        string path = ScriptedSession.RecordOnce(temp);
 
         using var game = GameProcess.StartWith(new Dictionary<string, string> { [SessionReplay.NudgeVariable] = "400" },
             "--headless", "--replay", path);
@@ -99,10 +93,8 @@ public sealed class ReplayCheckTests
     {
         using var temp = new TempFolder();
         string path = temp.Combine("run.tdr");
-        using (var recording = GameProcess.Start("--headless", "--frames", "100000000", "--record", path, "--data-dir", temp.Combine("data")))
+        using (var recording = StartLongRecording(temp, path))
         {
-            var waited = System.Diagnostics.Stopwatch.StartNew();
-            while (!(File.Exists(path) && new FileInfo(path).Length > 4_000) && waited.Elapsed < Patience) Thread.Sleep(20);
             recording.Signal("TERM");
             Assert.Equal(143, recording.WaitForExit(Patience).Exit);
         }
@@ -123,11 +115,8 @@ public sealed class ReplayCheckTests
     {
         using var temp = new TempFolder();
         string path = temp.Combine("run.tdr");
-        using (var recording = GameProcess.Start("--headless", "--frames", "100000000", "--record", path, "--data-dir", temp.Combine("data")))
+        using (var recording = StartLongRecording(temp, path))
         {
-            // Headless frames run far faster than a second each: wait until a few seconds of play are on disk.
-            var waited = System.Diagnostics.Stopwatch.StartNew();
-            while (!(File.Exists(path) && new FileInfo(path).Length > 4_000) && waited.Elapsed < Patience) Thread.Sleep(20);
             recording.Signal("KILL");
             recording.WaitForExit(Patience);
         }
@@ -142,5 +131,17 @@ public sealed class ReplayCheckTests
         string line = Assert.Single(console.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => !l.Contains(" info "));
         Assert.Contains($" fail TowerDuel: {path} is cut short: it ends after frame {replay.FrameCount}, where the recording stopped. It played those frames", line);
         Assert.Equal("", console.Out);
+    }
+
+    /// <summary>
+    /// A session with no end in sight recording into <paramref name="path"/>, once a few seconds of play are on
+    /// disk: headless frames run far faster than a second each.
+    /// </summary>
+    private static GameProcess StartLongRecording(TempFolder temp, string path)
+    {
+        var recording = GameProcess.Start("--headless", "--frames", "100000000", "--record", path, "--data-dir", temp.Combine("data"));
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!(File.Exists(path) && new FileInfo(path).Length > 4_000) && waited.Elapsed < Patience) Thread.Sleep(20);
+        return recording;
     }
 }

@@ -9,8 +9,6 @@ namespace TowerDuel.Tests.Replays;
 /// <summary>A recorded session, played back, must be the same session: the same bus traffic, score and preferences.</summary>
 public sealed class ReplayRoundTripTests
 {
-    private static readonly LaunchOptions Options = new() { Headless = true, Seed = 4242 };
-
     // Touch starts its run with a 0 ms click and taps the field between holds; the remote taps OK to wake the
     // hand, press PLAY and fire. A tap lost on the way would leave the replay without its run or its shots.
     [Theory]
@@ -19,7 +17,7 @@ public sealed class ReplayRoundTripTests
     [InlineData(ControlMode.Tv)]
     public void A_scripted_session_with_quick_taps_replays_to_the_same_events_score_and_preferences(ControlMode control)
     {
-        var recordOptions = Options with { Control = control };
+        var recordOptions = ScriptedSession.Options with { Control = control };
         using var temp = new TempFolder();
         string path = temp.Combine("run.tdr");
         var start = new MemoryPreferenceStore();
@@ -56,7 +54,7 @@ public sealed class ReplayRoundTripTests
         using var temp = new TempFolder();
         string path = temp.Combine("run.tdr");
         Dictionary<string, int> recordedPrefs;
-        using (var recorded = ScriptedSession.Record(path, new MemoryPreferenceStore(), Options))
+        using (var recorded = ScriptedSession.Record(path, new MemoryPreferenceStore(), ScriptedSession.Options))
         {
             recordedPrefs = new Dictionary<string, int>(recorded.Prefs.Values);
         }

@@ -17,6 +17,7 @@ public sealed class ReplaySpecialFileTests
         { "folder", "it is a folder, not a file" },
         { "named pipe", "it is not a regular file" },
         { "endless device", "it is not a regular file" },
+        { "device that ends at once", "it is not a regular file" },
         { "huge file", "is not a Tower Duel replay: it is larger than any replay (64 MiB)" },
         { "missing file", "there is no such file" },
     };
@@ -134,6 +135,8 @@ public sealed class ReplaySpecialFileTests
                 break;
             case "endless device":
                 return "/dev/zero";
+            case "device that ends at once":
+                return "/dev/null";
             case "huge file":
                 // Sparse: two gigabytes that take no room, and start like a replay.
                 using (var file = File.Create(path))

@@ -6,6 +6,7 @@ using Platform.Input;
 using Platform.Prefs;
 using Platform.Replay;
 using TowerDuel.Replays;
+using TowerDuel.Tests.Support;
 
 namespace TowerDuel.Tests.Replays;
 
@@ -17,6 +18,9 @@ namespace TowerDuel.Tests.Replays;
 internal sealed class ScriptedSession : IDisposable
 {
     public const int Frames = 1500;
+
+    /// <summary>How the script's sessions are launched, recorded and played back unless a test says otherwise.</summary>
+    public static readonly LaunchOptions Options = new() { Headless = true, Seed = 4242 };
 
     private static readonly Vector2 PlayButton = new(640, 405);
     private static readonly Vector2 PlayArea = new(640, 300);
@@ -35,6 +39,14 @@ internal sealed class ScriptedSession : IDisposable
     public IReadOnlyList<string> BusEvents => _journal.Entries;
 
     public IPreferenceStore Prefs => _engine.Prefs;
+
+    /// <summary>Plays the script once on empty preferences, recorded into run.tdr in <paramref name="folder"/>; the file's path.</summary>
+    public static string RecordOnce(TempFolder folder)
+    {
+        string path = folder.Combine("run.tdr");
+        using (Record(path, new MemoryPreferenceStore(), Options)) { }
+        return path;
+    }
 
     /// <summary>Plays the script while <paramref name="path"/> records it.</summary>
     public static ScriptedSession Record(string path, IPreferenceStore prefs, LaunchOptions options)

@@ -76,6 +76,17 @@ public sealed class GameProcess : IDisposable
         return (_process.ExitCode, _error.Result);
     }
 
+    /// <summary>
+    /// Waits until <paramref name="prefs"/> is on disk: the first frame writes the defaults, so from then on the
+    /// game is in its loop (its window up, when it has one). Fails the test when that takes a minute.
+    /// </summary>
+    public static void WaitForFirstSave(string prefs)
+    {
+        var waited = Stopwatch.StartNew();
+        while (!File.Exists(prefs) && waited.Elapsed < TimeSpan.FromSeconds(60)) Thread.Sleep(50);
+        Assert.True(File.Exists(prefs), "the game never saved its first frame");
+    }
+
     /// <summary>Ends the game at once, as SIGKILL does: nothing of its own runs on the way out.</summary>
     public void Kill()
     {

@@ -11,6 +11,9 @@ public enum OddFile
     /// <summary>A link to /dev/zero: a device that reads on without end.</summary>
     EndlessDevice,
 
+    /// <summary>A link to /dev/null: a device that seeks and ends at once, as an empty file does.</summary>
+    EmptyDevice,
+
     /// <summary>A sparse file of 3 GiB: no time to write, all the time in the world to read.</summary>
     HugeFile,
 
@@ -20,7 +23,7 @@ public enum OddFile
 
 public static class OddFiles
 {
-    public static TheoryData<OddFile> All => [OddFile.Pipe, OddFile.EndlessDevice, OddFile.HugeFile, OddFile.Folder];
+    public static TheoryData<OddFile> All => [OddFile.Pipe, OddFile.EndlessDevice, OddFile.EmptyDevice, OddFile.HugeFile, OddFile.Folder];
 
     /// <summary>Puts <paramref name="kind"/> at <paramref name="path"/>, making the folder it goes in.</summary>
     public static void Make(OddFile kind, string path)
@@ -38,6 +41,9 @@ public static class OddFiles
             case OddFile.EndlessDevice:
                 File.CreateSymbolicLink(path, "/dev/zero");
                 break;
+            case OddFile.EmptyDevice:
+                File.CreateSymbolicLink(path, "/dev/null");
+                break;
             case OddFile.HugeFile:
                 using (var file = File.Create(path)) file.SetLength(3L << 30);
                 break;
@@ -46,6 +52,18 @@ public static class OddFiles
                 break;
         }
     }
+
+    /// <summary>
+    /// The reason a kept file's reader gives for refusing <paramref name="kind"/>, its largest size written as
+    /// <paramref name="limit"/> ("4 KiB").
+    /// </summary>
+    public static string Refusal(OddFile kind, string limit) => kind switch
+    {
+        OddFile.Pipe or OddFile.EmptyDevice => "it is not a regular file (a pipe, a socket or a device)",
+        OddFile.EndlessDevice => "it is not a regular file (it reads on past its size)",
+        OddFile.HugeFile => $"it is larger than {limit}",
+        _ => "it is a folder, not a file",
+    };
 
     /// <summary>Runs <paramref name="read"/> on a worker and fails the test when it waits past a few seconds.</summary>
     public static T WithinSeconds<T>(Func<T> read)

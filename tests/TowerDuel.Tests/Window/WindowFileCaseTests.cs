@@ -25,7 +25,8 @@ public sealed class WindowFileCaseTests
         var placement = OddFiles.WithinSeconds(() => WindowSettingsFile.Load(path, log));
 
         Assert.Null(placement);
-        Assert.Single(logs.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("the window opens at its default"));
+        var warning = Assert.Single(logs.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("the window opens at its default"));
+        Assert.Contains(OddFiles.Refusal(kind, "4 KiB"), warning.Message);
         if (kind == OddFile.Folder) return; // a folder is never renamed over
         var placed = new WindowPlacement(10, 20, 800, 450, Fullscreen: false);
         WindowSettingsFile.Save(path, placed, log);
