@@ -117,6 +117,34 @@ public class FeedbackTests
         Assert.False(scene.Shown("NoticeShotgun"));
     }
 
+    [Trait("Decision", "run-opens-from-dark")]
+    [Fact]
+    public void A_run_opens_from_dark_while_its_field_fills_and_is_clear_within_half_a_second_without_catching_the_pointer()
+    {
+        using var scene = new ScreenLayoutScene();
+        Assert.False(scene.Shown("RunFadeIn"));
+
+        scene.Click("Login_Button_Start");
+        Assert.True(scene.Shown("RunFadeIn"));
+        Assert.Null(scene.Flow.player);
+        Assert.True(RunUntil(scene, () => scene.Flow.player != null, 60), "The character never came.");
+        var cover = scene.Object("RunFadeIn").GetComponent<Image>()!;
+        Assert.True(scene.Shown("RunFadeIn"));
+        Assert.Equal(1f, cover.Color.A, 2);
+        Assert.False(cover.RaycastTarget);
+
+        scene.Seconds(0.3f);
+        Assert.False(scene.Shown("RunFadeIn"));
+        Assert.Equal(1f, scene.TimeScale);
+
+        // A pause and its continue leave the panel up: no second fade.
+        scene.Press(Platform.Input.Key.Escape);
+        Assert.True(scene.Shown("PauseWindow"));
+        scene.Press(Platform.Input.Key.Escape);
+        Assert.False(scene.Shown("PauseWindow"));
+        Assert.False(scene.Shown("RunFadeIn"));
+    }
+
     [Trait("Decision", "revive-banner")]
     [Fact]
     public void A_spent_revive_flashes_the_column_and_shows_its_banner_with_the_power_up_sound_for_a_second()

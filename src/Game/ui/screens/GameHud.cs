@@ -92,6 +92,10 @@ internal static class GameHud
         game._uipixs = Notices(scene, root, kit);
         FloatingNumbersOver(scene, panel, new Vector2(-SideMiddle + 120f, 215f));
         RunWindows.Build(scene, kit, root, game, menus);
+        // Last, so it lies over the windows too; it takes no touch.
+        var cover = Ui.Flat(scene, "RunFadeIn", root, Ui.Ink, Vector2.Zero, new Vector2(Application.VirtualWidth, Application.VirtualHeight));
+        cover.GameObject.SetActive(false);
+        panel.AddComponent(new PanelFadeIn { _cover = cover });
         return panel.AddComponent(new UIGame { thisUIName = UIName.UI_Panel_Game, m_UIManger = ui });
     }
 
