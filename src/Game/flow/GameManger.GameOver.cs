@@ -50,6 +50,7 @@ public partial class GameManger
         int backgroundSet = Random.Range(1, 5);
         ChangeBG(backgroundSet);
         _bgnum = backgroundSet;
+        ShowReviveNotice();
 
         SetShown(_shieldzz, false);
         SetOpaqueWhite(_shieldNum);

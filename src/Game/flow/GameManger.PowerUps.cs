@@ -15,12 +15,14 @@ public partial class GameManger
     private const string RoleMissTimerName = "RoleMissTimer";
     private const string GoldLossTimerName = "GoldLossTimer";
     private const string RoleShotganTimerName = "RoleShotganTimer";
+    private const string ReviveNoticeTimerName = "ReviveNoticeTimer";
 
     private const int DoubleGoldNotice = 0;
     private const int ShieldNotice = 1;
     private const int MissNotice = 2;
     private const int GoldLossNotice = 3;
     private const int ShotganNotice = 4;
+    private const int ReviveNotice = 5;
 
     private const float NoticeSeconds = 1f;
     private const float DoubleGoldAfterNotice = 10f;
@@ -36,6 +38,7 @@ public partial class GameManger
     private TimedSteps? roleMissTimer;
     private TimedSteps? goldLossTimer;
     private TimedSteps? roleShotganTimer;
+    private TimedSteps? reviveNoticeTimer;
 
     /// <summary>Gold pickups pay double for the next eleven seconds of play.</summary>
     public void SetDoubleGold()
@@ -121,6 +124,27 @@ public partial class GameManger
     {
         ShowNotice(ShotganNotice, false);
         StopRoutines(RoleShotganTimerName);
+    }
+
+    /// <summary>
+    /// A revive item was spent: its banner and the power-up sound for a second, so the return and the new
+    /// scenery behind it read as the item at work rather than a cut.
+    /// </summary>
+    public void ShowReviveNotice()
+    {
+        ShowNotice(ReviveNotice, true);
+        PlayEffect(_GSaudio);
+        StopRoutines(ReviveNoticeTimerName);
+        StartRoutine(ReviveNoticeTimerName, ReviveNoticeTimer());
+    }
+
+    private IEnumerator ReviveNoticeTimer() =>
+        (reviveNoticeTimer ??= new TimedSteps().Wait(NoticeSeconds).Call(EndReviveNotice)).Start();
+
+    private void EndReviveNotice()
+    {
+        ShowNotice(ReviveNotice, false);
+        StopRoutines(ReviveNoticeTimerName);
     }
 
     /// <summary>A volley ended without a hit: the miss notice, and a moment later its sound.</summary>

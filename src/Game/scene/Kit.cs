@@ -29,7 +29,7 @@ public sealed class Kit
             ArtNames.ShopTab(1, false), ArtNames.ShopTab(2, true), ArtNames.ShopTab(2, false)]);
         PauseSprites = Pick(art.Sprites, [ArtNames.IconPause, ArtNames.IconPaused]);
         NoticeSprites = Pick(art.Sprites, [ArtNames.NoticeDoubleGold, ArtNames.NoticeShield, ArtNames.NoticeMiss,
-            ArtNames.NoticeGoldLoss, ArtNames.NoticeShotgun]);
+            ArtNames.NoticeGoldLoss, ArtNames.NoticeShotgun, ArtNames.NoticeRevive]);
         BackgroundMusic = [sounds[SoundNames.TitleMusic], sounds[SoundNames.GameMusic]];
         ChargeTones = Array.ConvertAll(SoundNames.ChargeTones, name => sounds[name]);
     }

@@ -64,7 +64,8 @@ public sealed class GameOverTests : IDisposable
         Assert.Same(enemy, Assert.Single(_kit.Named(FieldKit.EnemyName)));
         Assert.Same(tower, GameManger.tower);
         Assert.Empty(_kit.WindowsOpened());
-        Assert.Empty(_kit.EffectsPlayed());
+        // The revive's own power-up sound, and no defeat.
+        Assert.Equal(["gs"], _kit.EffectsPlayed());
     }
 
     [Fact]

@@ -116,7 +116,7 @@ public sealed class KitCatalogueTests(KitFixture fixture) : IClassFixture<KitFix
         Assert.Equal(["Tab_roles_selected", "Tab_roles", "Tab_gold_selected", "Tab_gold", "Tab_items_selected", "Tab_items"],
             Kit.ShopTabSprites.Select(s => s.Name));
         Assert.Equal(["Icon_pause", "Icon_paused"], Kit.PauseSprites.Select(s => s.Name));
-        Assert.Equal(["Notice_double_gold", "Notice_shield", "Notice_miss", "Notice_gold_loss", "Notice_shotgun"],
+        Assert.Equal(["Notice_double_gold", "Notice_shield", "Notice_miss", "Notice_gold_loss", "Notice_shotgun", "Notice_revive"],
             Kit.NoticeSprites.Select(s => s.Name));
     }
 

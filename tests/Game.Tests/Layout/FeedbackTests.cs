@@ -117,6 +117,72 @@ public class FeedbackTests
         Assert.False(scene.Shown("NoticeShotgun"));
     }
 
+    [Trait("Decision", "run-opens-from-dark")]
+    [Fact]
+    public void A_run_opens_from_dark_while_its_field_fills_and_is_clear_within_half_a_second_without_catching_the_pointer()
+    {
+        using var scene = new ScreenLayoutScene();
+        Assert.False(scene.Shown("RunFadeIn"));
+
+        scene.Click("Login_Button_Start");
+        Assert.True(scene.Shown("RunFadeIn"));
+        Assert.Null(scene.Flow.player);
+        Assert.True(RunUntil(scene, () => scene.Flow.player != null, 60), "The character never came.");
+        var cover = scene.Object("RunFadeIn").GetComponent<Image>()!;
+        Assert.True(scene.Shown("RunFadeIn"));
+        Assert.Equal(1f, cover.Color.A, 2);
+        Assert.False(cover.RaycastTarget);
+
+        scene.Seconds(0.3f);
+        Assert.False(scene.Shown("RunFadeIn"));
+        Assert.Equal(1f, scene.TimeScale);
+
+        // A pause and its continue leave the panel up: no second fade.
+        scene.Press(Platform.Input.Key.Escape);
+        Assert.True(scene.Shown("PauseWindow"));
+        scene.Press(Platform.Input.Key.Escape);
+        Assert.False(scene.Shown("PauseWindow"));
+        Assert.False(scene.Shown("RunFadeIn"));
+    }
+
+    [Trait("Decision", "revive-banner")]
+    [Fact]
+    public void A_spent_revive_flashes_the_column_and_shows_its_banner_with_the_power_up_sound_for_a_second()
+    {
+        using var scene = InRun(new Dictionary<string, int> { ["Revive"] = 1 });
+        Assert.False(scene.Shown("NoticeRevive"));
+        // Too short a hold to reach the enemy: the miss lets it fire back, and its shot kills.
+        Hold(scene, 2);
+        Release(scene);
+        Assert.True(RunUntil(scene, () => scene.Flow.gamestate == GameState.GameOver, 900), "The character never fell.");
+        Assert.False(scene.Shown("NoticeRevive"));
+        long mark = scene.Game.Backend.RecordingAudio.TotalRequests;
+
+        Assert.True(RunUntil(scene, () => GameData.ReviveNum == 0, 200), "No revive was spent.");
+        scene.Game.RunFrames(1);
+
+        Assert.True(scene.Shown("NoticeRevive"));
+        Assert.True(scene.Shown("KillFlash"));
+        Assert.Contains(SoundNames.PowerUp, SoundsSince(scene, mark));
+        Assert.False(scene.Shown("GameOverWindow"));
+        scene.Seconds(0.85f);
+        Assert.True(scene.Shown("NoticeRevive"));
+        Assert.False(scene.Shown("KillFlash"));
+        scene.Seconds(0.2f);
+        Assert.False(scene.Shown("NoticeRevive"));
+    }
+
+    [Trait("Decision", "revive-banner")]
+    [Fact]
+    public void With_no_revive_left_the_fall_opens_the_game_over_window_and_no_banner()
+    {
+        using var scene = InRun(new Dictionary<string, int> { ["Revive"] = 0 });
+        Hold(scene, 2);
+        Release(scene);
+        Assert.True(RunUntil(scene, () => scene.Shown("GameOverWindow"), 1200), "The game-over window never opened.");
+        Assert.False(scene.Shown("NoticeRevive"));
+    }
+
     [Trait("Decision", "rising-numbers")]
     [Trait("Decision", "kill-flash")]
     [Fact]

@@ -66,6 +66,43 @@ public class ScreenLayoutShopTests
         Assert.Equal("gold500", scene.ChosenArticle);
     }
 
+    [Theory]
+    [Trait("Decision", "tap-a-card-to-choose-it")]
+    [InlineData("Shop_Button_Gold", "gold5000Picture", "gold5000")]
+    [InlineData("Shop_Button_Gold", "gold500Picture", "gold500")]
+    [InlineData("Shop_Button_Gold", "gold2000Picture", "gold2000")]
+    [InlineData("Shop_Button_Role", "role2Picture", "role2")]
+    public void A_tapped_neighbour_card_slides_to_the_middle_and_becomes_the_choice(string tab, string picture, string chosen)
+    {
+        using var scene = new ScreenLayoutScene();
+        scene.Tap("Login_Button_Shop");
+        scene.Tap(tab);
+
+        scene.Tap(picture);
+        scene.Seconds(0.3f);
+
+        Assert.Equal(chosen, scene.ChosenArticle);
+        // Drawn in the middle once the slide is over, under the gold frame of the choice.
+        var drawn = scene.Object(picture).GetComponent<RectTransform>()!.ScreenBounds();
+        Assert.Equal(640f, drawn.X + drawn.Width / 2f, 1f);
+    }
+
+    [Fact]
+    [Trait("Decision", "tap-a-card-to-choose-it")]
+    public void Two_taps_on_the_left_card_walk_the_strip_two_places()
+    {
+        using var scene = new ScreenLayoutScene();
+        scene.Tap("Login_Button_Shop");
+        scene.Tap("Shop_Button_Gold");
+
+        scene.Tap("gold500Picture");
+        scene.Seconds(0.3f);
+        scene.Tap("gold5000Picture");
+        scene.Seconds(0.3f);
+
+        Assert.Equal("gold5000", scene.ChosenArticle);
+    }
+
     [Fact]
     public void A_character_is_unlocked_with_gold_and_then_played_with()
     {

@@ -131,6 +131,7 @@ public static class ArtNames
     public const string NoticeMiss = "Notice_miss";
     public const string NoticeGoldLoss = "Notice_gold_loss";
     public const string NoticeShotgun = "Notice_shotgun";
+    public const string NoticeRevive = "Notice_revive";
     public const string WindowLarge = "Window_large";
     public const string WindowSmall = "Window_small";
     public const string TvHand = "TV_hand";

@@ -28,6 +28,7 @@ public static class HudPainter
         book.AddUi(ArtNames.NoticeMiss, Notice("MISS!", Palette.Red, Palette.Night));
         book.AddUi(ArtNames.NoticeGoldLoss, Notice("GOLD LOST", Palette.Neutral, Palette.Red));
         book.AddUi(ArtNames.NoticeShotgun, Notice("SHOTGUN ON", Palette.Gold, Palette.Orange));
+        book.AddUi(ArtNames.NoticeRevive, Notice("REVIVED!", Palette.Gold, Palette.Red));
     }
 
     /// <summary>The shield emblem at size 0 (small) or 1 (large), centred on (cx, cy).</summary>

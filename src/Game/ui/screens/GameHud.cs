@@ -27,9 +27,10 @@ internal static class GameHud
     /// Two rows of notices over the play column, so that notices up at the same time never cover each other: a
     /// shield raised just before a volley that misses shows both. The power-ups (double gold, shield) take the
     /// upper row, the bad news (miss, coins dropped) the lower one; the shotgun, which a player often arms
-    /// right after raising a shield, a third row below them.
+    /// right after raising a shield, a third row below them. The revive shares the bad news' row: it comes
+    /// a moment after the character fell, when no volley of its own can have missed yet.
     /// </summary>
-    private static readonly float[] NoticeRowsY = [250f, 250f, 170f, 170f, 90f];
+    private static readonly float[] NoticeRowsY = [250f, 250f, 170f, 170f, 90f, 170f];
 
     private const string KeyboardHint = "HOLD ENTER TO AIM\nLET GO TO FIRE\nQ SHIELD  E SHOTGUN\nESC PAUSE";
     private const string GamepadHint = "HOLD A TO AIM\nLET GO TO FIRE\nX SHIELD  Y SHOTGUN\nSTART PAUSE";
@@ -91,6 +92,10 @@ internal static class GameHud
         game._uipixs = Notices(scene, root, kit);
         FloatingNumbersOver(scene, panel, new Vector2(-SideMiddle + 120f, 215f));
         RunWindows.Build(scene, kit, root, game, menus);
+        // Last, so it lies over the windows too; it takes no touch.
+        var cover = Ui.Flat(scene, "RunFadeIn", root, Ui.Ink, Vector2.Zero, new Vector2(Application.VirtualWidth, Application.VirtualHeight));
+        cover.GameObject.SetActive(false);
+        panel.AddComponent(new PanelFadeIn { _cover = cover });
         return panel.AddComponent(new UIGame { thisUIName = UIName.UI_Panel_Game, m_UIManger = ui });
     }
 
@@ -164,11 +169,11 @@ internal static class GameHud
         panel.AddComponent(new FloatingNumbers { _numbers = numbers, _shadows = shadows, scoreAt = scoreAt, coinColor = Ui.Gold, scoreColor = Ui.Cream });
     }
 
-    /// <summary>Double gold, shield, miss, gold loss and shotgun, over the play column; each hidden until the run shows it.</summary>
+    /// <summary>Double gold, shield, miss, gold loss, shotgun and revive, over the play column; each hidden until the run shows it.</summary>
     private static GameObject[] Notices(Scene scene, Transform root, Kit kit)
     {
-        var notices = new GameObject[5];
-        string[] names = ["NoticeDoubleGold", "NoticeShield", "NoticeMiss", "NoticeGoldLoss", "NoticeShotgun"];
+        string[] names = ["NoticeDoubleGold", "NoticeShield", "NoticeMiss", "NoticeGoldLoss", "NoticeShotgun", "NoticeRevive"];
+        var notices = new GameObject[names.Length];
         for (int i = 0; i < notices.Length; i++)
         {
             notices[i] = Ui.Picture(scene, names[i], root, kit.NoticeSprites[i], new Vector2(0f, NoticeRowsY[i])).GameObject;

@@ -10,6 +10,8 @@ namespace TowerDuelGame.Screens;
 /// <summary>The two windows that open over a run: pause, and game over with the score and the best score.</summary>
 internal static class RunWindows
 {
+    private const float AnswerScale = 1.15f;
+
     public static void Build(Scene scene, Kit kit, Transform gamePanel, GameManger game, TvMenus menus)
     {
         BuildPause(scene, kit, gamePanel, menus);
@@ -36,9 +38,11 @@ internal static class RunWindows
         Ui.Caption(scene, "GameOverHint", root, "A REVIVE PICKS UP THE DUEL WHERE YOU FELL", new Vector2(0f, -50f),
             new Vector2(640f, 24f), 20, Ui.Dim);
 
-        var revive = Ui.PlateButton(scene, kit, "Button_Revive", root, "REVIVE", new Vector2(-150f, -135f), 1f, 30);
-        Ui.Picture(scene, "Button_ReviveHeart", revive.Transform, kit.HudSprites[4], new Vector2(-86f, 4f), 0.5f);
-        var leave = Ui.PlateButton(scene, kit, "Button_MainManu", root, "MAIN MENU", new Vector2(150f, -135f), 1f, 30);
+        // At the kit's size "MAIN MENU" ran from rim to rim and "REVIVE" touched its heart; the text cannot
+        // shrink a little (the pixel font draws in steps of 10), so the plates grow instead.
+        var revive = Ui.PlateButton(scene, kit, "Button_Revive", root, "REVIVE", new Vector2(-150f, -135f), AnswerScale, 30);
+        Ui.Picture(scene, "Button_ReviveHeart", revive.Transform, kit.HudSprites[4], new Vector2(-86f * AnswerScale, 4f), 0.5f);
+        var leave = Ui.PlateButton(scene, kit, "Button_MainManu", root, "MAIN MENU", new Vector2(150f, -135f), AnswerScale, 30);
         menus.AddWindow(window, [revive, leave]);
     }
 

@@ -49,6 +49,7 @@ internal static class ShopCarousel
             conternum = firstSlot,
         });
         stripObject.AddComponent(new CarouselRing { strip = strip, views = views });
+        foreach (var view in views) TapToChoose(view, strip);
 
         // The strip follows the arrow: the right arrow slides every card one place to the right.
         var left = Ui.IconButton(scene, objectName + "Left", pop.Transform, kit.Sprite(ArtNames.IconArrowLeft), new Vector2(-ArrowX, StripY));
@@ -83,6 +84,14 @@ internal static class ShopCarousel
         var badge = Ui.Flat(scene, article.Key + "OwnedPlate", root, Ui.Ink.WithAlpha(0.8f), new Vector2(62f, 100f), new Vector2(56f, 40f));
         counts[article.Key] = Ui.Text(scene, article.Key + "Owned", badge.Transform, "0", Vector2.Zero, new Vector2(52f, 36f), 20, Ui.Cream);
         return root;
+    }
+
+    /// <summary>A neighbour card slides to the middle when tapped, as players of the genre expect of a strip of cards.</summary>
+    private static void TapToChoose(Transform view, CharacterScroller strip)
+    {
+        view.GameObject.GetComponent<Image>()!.RaycastTarget = true;
+        var tap = view.GameObject.AddComponent(new CarouselCardTap { strip = strip, view = view });
+        view.GameObject.AddComponent<Button>().OnClick.AddListener(tap.Tap);
     }
 
     private static string PriceText(ShopArticle article)
