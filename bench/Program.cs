@@ -14,6 +14,7 @@ var suites = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["startup"] = StartupSuite.Run,
     ["save"] = SaveSuite.Run,
     ["idle"] = IdleSuite.Run,
+    ["pacing"] = PacingSuite.Run,
 };
 
 // Not a suite of its own: the kit suite runs it in fresh processes to time a first build.

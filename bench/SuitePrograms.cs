@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Reflection;
+using Platform.Raylib;
 
 namespace TowerDuel.Bench;
 
@@ -21,6 +22,31 @@ public static class SuitePrograms
 
     /// <summary>A cache folder of the suite's own, so the game's kit cache is the suite's and no player's.</summary>
     public static Dictionary<string, string> Environment(string scratch) => new() { ["XDG_CACHE_HOME"] = Path.Combine(scratch, "cache") };
+
+    /// <summary>
+    /// Runs <paramref name="measure"/> with both programs found, a scratch folder and the kit cache filled,
+    /// or says why it cannot: the window suites need a display.
+    /// </summary>
+    public static void WithWindows(string suite, Action<string, string, string, IReadOnlyDictionary<string, string>> measure)
+    {
+        if (DisplayCheck.WhyNoDisplay(System.Environment.GetEnvironmentVariable) is string why)
+        {
+            Console.Error.WriteLine($"{suite}: {why} Run it under xvfb-run.");
+            return;
+        }
+        var (game, bare) = Find();
+        string scratch = Directory.CreateTempSubdirectory($"tower-duel-{suite}-").FullName;
+        try
+        {
+            var environment = Environment(scratch);
+            FillKitCache(game, scratch, environment);
+            measure(game, bare, scratch, environment);
+        }
+        finally
+        {
+            Directory.Delete(scratch, recursive: true);
+        }
+    }
 
     /// <summary>One untimed launch that builds the kit into the cache, as a player's first launch does.</summary>
     public static void FillKitCache(string game, string scratch, IReadOnlyDictionary<string, string> environment)

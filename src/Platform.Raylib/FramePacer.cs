@@ -20,6 +20,12 @@ internal sealed class FramePacer
     /// <summary>Frames a second while minimised: enough for the game's routines and a quick answer to a signal.</summary>
     public const int MinimisedFrameRate = 10;
 
+    /// <summary>
+    /// How much of each wait is spun in front: a thread woken on a busy machine may wait milliseconds for a
+    /// core, one that is running keeps it. A millisecond a frame costs 6 % of a core at 60 frames a second.
+    /// </summary>
+    public static readonly TimeSpan SpinInFront = TimeSpan.FromMilliseconds(1);
+
     private long _nextSlot;
 
     /// <summary>
@@ -35,6 +41,12 @@ internal sealed class FramePacer
         if (focused || target <= 0) return target;
         return Math.Min(target, UnfocusedFrameRate);
     }
+
+    /// <summary>
+    /// How much of the wait to spin at <paramref name="rate"/> for a game that asked for <paramref name="target"/>:
+    /// only at the game's own rate; behind another window or minimised nobody watches the frames that closely.
+    /// </summary>
+    public static TimeSpan SpinFor(int rate, int target) => rate > 0 && rate == target ? SpinInFront : TimeSpan.Zero;
 
     /// <summary>
     /// When the next frame is due, for a frame that was due at <paramref name="dueSlot"/> and ends at
@@ -53,6 +65,6 @@ internal sealed class FramePacer
             return;
         }
         _nextSlot = NextSlot(_nextSlot, now, Stopwatch.Frequency / framesPerSecond);
-        if (_nextSlot > now) PreciseSleep.Until(_nextSlot);
+        if (_nextSlot > now) PreciseSleep.Until(_nextSlot, SpinFor(framesPerSecond, TargetFrameRate));
     }
 }

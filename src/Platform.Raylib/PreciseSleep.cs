@@ -4,8 +4,9 @@ using System.Runtime.InteropServices;
 namespace Platform.Raylib;
 
 /// <summary>
-/// Sleeps until a moment on the <see cref="Stopwatch"/> clock, to well under a millisecond, without spinning:
-/// on Linux the system sleeps to that very moment of its monotonic clock (the one the stopwatch reads);
+/// Sleeps until a moment on the <see cref="Stopwatch"/> clock, to well under a millisecond: on Linux the
+/// system sleeps to that very moment of its monotonic clock (the one the stopwatch reads), or to a little
+/// before it when asked to spin the rest;
 /// elsewhere the thread sleeps whole milliseconds and yields through the last one.
 /// </summary>
 internal static partial class PreciseSleep
@@ -17,15 +18,21 @@ internal static partial class PreciseSleep
 
     private static readonly bool s_systemSleeps = OperatingSystem.IsLinux() && Stopwatch.Frequency == NanosecondsPerSecond;
 
-    public static void Until(long timestamp)
+    /// <summary>
+    /// Sleeps until <paramref name="timestamp"/>; with <paramref name="spinLast"/> the thread wakes that much
+    /// earlier and spins the rest, so a late wake-up on a busy machine costs the spin rather than the moment.
+    /// </summary>
+    public static void Until(long timestamp, TimeSpan spinLast = default)
     {
+        long wake = timestamp - (long)(spinLast.TotalSeconds * Stopwatch.Frequency);
         if (s_systemSleeps)
         {
-            var until = new TimeSpec { Seconds = timestamp / NanosecondsPerSecond, Nanoseconds = timestamp % NanosecondsPerSecond };
+            var until = new TimeSpec { Seconds = wake / NanosecondsPerSecond, Nanoseconds = wake % NanosecondsPerSecond };
             // A signal (Ctrl+C) cuts the sleep short; the rest is slept again, the frame after sees the quit.
             while (ClockNanosleep(MonotonicClock, AbsoluteTime, in until, 0) == Interrupted)
             {
             }
+            while (Stopwatch.GetTimestamp() < timestamp) Thread.SpinWait(20);
             return;
         }
 

@@ -28,6 +28,27 @@ public class FramePacerTests
     public void The_next_slot_is_one_period_on_or_now_when_late(long due, long now, long period, long expected) =>
         Assert.Equal(expected, FramePacer.NextSlot(due, now, period));
 
+    [Theory]
+    [InlineData(60, 60, true)]    // in front: the last of the wait is spun
+    [InlineData(20, 60, false)]   // behind another window
+    [InlineData(10, 60, false)]   // minimised
+    [InlineData(10, 10, true)]    // a slow game in front still wants its slot
+    [InlineData(0, 0, false)]     // unlimited: no wait at all
+    public void Only_the_rate_in_front_spins(int rate, int target, bool spins) =>
+        Assert.Equal(spins ? FramePacer.SpinInFront : TimeSpan.Zero, FramePacer.SpinFor(rate, target));
+
+    [Theory]
+    [InlineData(5, 0)]     // a plain sleep
+    [InlineData(5, 1)]     // woken a millisecond early, the rest spun
+    [InlineData(5, 50)]    // a spin longer than the wait: all of it spun
+    [InlineData(0, 1)]     // a moment already past: back at once
+    public void A_sleep_never_ends_before_its_moment(int waitMs, int spinMs)
+    {
+        long until = Stopwatch.GetTimestamp() + waitMs * Stopwatch.Frequency / 1000;
+        PreciseSleep.Until(until, TimeSpan.FromMilliseconds(spinMs));
+        Assert.True(Stopwatch.GetTimestamp() >= until);
+    }
+
     [Fact]
     public void Unpainted_frames_come_at_the_rate_asked_for()
     {
