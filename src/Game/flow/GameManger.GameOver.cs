@@ -17,13 +17,15 @@ public partial class GameManger
     {
         // The player went back to the menu, or was revived, while the window was on its way.
         if (gamestate != GameState.GameOver) return;
-        PlayEffect(gameDefeatAudio);
         var bus = EventManager.GetInstance();
         int bestBefore = GameData.MaxScore;
         bus.DispachEvent(EnemEvent.Game_MaxScore, null);
+        bool newBest = GameData.MaxScore > bestBefore;
+        // A run that beat the best ends on its fanfare, not the defeat: the two at once would muddy both.
+        PlayEffect(newBest && newBestAudio != null ? newBestAudio : gameDefeatAudio);
         WriteNumber(overscore, GameData.Score);
         WriteNumber(maxscore, GameData.MaxScore);
-        SetShown(newBestBadge, GameData.MaxScore > bestBefore);
+        SetShown(newBestBadge, newBest);
         bus.DispachEvent(EnemEvent.UI_Win, UIName.UI_Win_GameOver);
     }
 

@@ -69,6 +69,9 @@ public partial class GameManger : Component, IEventHandler
     public GameObject? TVPauseButton;
 
     public AudioClip? gameDefeatAudio;
+
+    /// <summary>Played at the game-over window instead of the defeat when the run raised the best score.</summary>
+    public AudioClip? newBestAudio;
     public AudioClip? m_GameVictory_audio;
     public AudioClip? _GSaudio;
     public AudioClip? _nokill;

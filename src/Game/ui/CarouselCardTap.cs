@@ -16,10 +16,23 @@ public sealed class CarouselCardTap : Component
 
     public void Tap()
     {
-        if (strip == null || view == null || view.Parent is not { } card) return;
+        if (strip == null) return;
+        int side = Side();
+        if (side > 0) strip.MoveLeftUpDown();
+        else if (side < 0) strip.MoveRightUpDown();
+    }
+
+    /// <summary>Whether a tap here would slide the strip: the card stands right beside the chosen one.</summary>
+    public bool Slides => Side() != 0;
+
+    // 1 for the neighbour on the right, -1 for the one on the left, 0 for the middle card or one out of view.
+    private int Side()
+    {
+        if (strip == null || view == null || view.Parent is not { } card) return 0;
         float spacing = strip._distence;
         float x = card.LocalPosition.X + view.LocalPosition.X;
-        if (x > spacing / 2f && x < spacing * 1.5f) strip.MoveLeftUpDown();
-        else if (x < -spacing / 2f && x > -spacing * 1.5f) strip.MoveRightUpDown();
+        if (x > spacing / 2f && x < spacing * 1.5f) return 1;
+        if (x < -spacing / 2f && x > -spacing * 1.5f) return -1;
+        return 0;
     }
 }

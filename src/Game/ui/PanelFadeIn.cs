@@ -1,3 +1,5 @@
+using Manager.Enums;
+using Manager.UI;
 using Platform;
 using Platform.UI;
 
@@ -16,11 +18,21 @@ public class PanelFadeIn : Component
     /// <summary>The cover, over the whole screen and under nothing of the panel's that takes a touch.</summary>
     public Image? _cover;
 
+    /// <summary>
+    /// When set with <see cref="_comingFrom"/>, the panel opens from dark only when it replaces that panel: the
+    /// title dips on the way back from a run, not at launch or back from the shop.
+    /// </summary>
+    public UIManger? _ui;
+
+    public UIName _comingFrom;
+
     private float m_left;
 
     protected override void OnEnable()
     {
         if (_cover == null) return;
+        // The manager takes the new panel as shown only after every panel has reacted, so here it still names the one left.
+        if (_ui != null && _ui.m_ThisUIName != _comingFrom) return;
         m_left = HoldSeconds + FadeSeconds;
         _cover.Color = _cover.Color.WithAlpha(1f);
         _cover.GameObject.SetActive(true);

@@ -17,6 +17,12 @@ public sealed class Camera : Component
     /// <summary>Width over height of the view.</summary>
     public float Aspect { get; set; } = 0.5625f;
 
+    /// <summary>
+    /// Shifts the picture, in world units, without moving the camera: what rides with the camera (its children,
+    /// their colliders) stays where it is while the view looks a little to one side.
+    /// </summary>
+    public Vector2 ViewOffset { get; set; }
+
     /// <summary>Fills the whole virtual screen behind the world (the side panels sit on it).</summary>
     public Color BackgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f);
 
@@ -66,7 +72,7 @@ public sealed class Camera : Component
     {
         var viewport = Viewport;
         var position = Transform.Position;
-        return new CameraView(new Vector2(position.X, position.Y), Transform.WorldAngleZ, PixelsPerUnit,
+        return new CameraView(new Vector2(position.X, position.Y) + ViewOffset, Transform.WorldAngleZ, PixelsPerUnit,
             viewport.X + viewport.Width / 2f, viewport.Y + viewport.Height / 2f, viewport);
     }
 

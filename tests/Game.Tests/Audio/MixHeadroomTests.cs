@@ -21,6 +21,8 @@ public class MixHeadroomTests
             [SoundNames.GameMusic, .. Copies(SoundNames.Coin, 7), SoundNames.Explosion, SoundNames.HitKill] },
         { "a death: the enemy's shot, the character's cry, the miss and the defeat over the music",
             [SoundNames.GameMusic, SoundNames.FireEnemy, SoundNames.RoleDie, SoundNames.Explosion, SoundNames.Miss, SoundNames.Defeat] },
+        { "a death that beat the best: the same, with the new best's fanfare for the defeat",
+            [SoundNames.GameMusic, SoundNames.FireEnemy, SoundNames.RoleDie, SoundNames.Explosion, SoundNames.Miss, SoundNames.NewBest] },
         { "the shotgun's volley of fireballs over the music",
             [SoundNames.GameMusic, .. Copies(SoundNames.FireBall, 5), .. Copies(SoundNames.HitKill, 5), SoundNames.Explosion] },
         { "the fan's volley over the title music",

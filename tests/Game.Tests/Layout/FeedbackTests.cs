@@ -229,6 +229,81 @@ public class FeedbackTests
         Assert.Equal(Math.Max(bestBefore, 1).ToString(System.Globalization.CultureInfo.InvariantCulture), scene.Flow.maxscore!.Text);
     }
 
+    [Trait("Decision", "new-best-sound")]
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(5, false)]
+    public void The_game_over_window_plays_the_new_best_fanfare_instead_of_the_defeat_only_when_the_best_rose(int bestBefore, bool newBest)
+    {
+        using var scene = InRun(new Dictionary<string, int> { ["MaxScore"] = bestBefore, ["Revive"] = 0 });
+        GameData.Score = 1;
+        scene.Flow.gamestate = GameState.GameOver;
+        long mark = scene.Game.Backend.RecordingAudio.TotalRequests;
+
+        scene.Flow.Win_Gameover();
+        scene.Game.RunFrames(1);
+
+        var sounds = SoundsSince(scene, mark);
+        Assert.Equal(newBest, sounds.Contains(SoundNames.NewBest));
+        Assert.Equal(!newBest, sounds.Contains(SoundNames.Defeat));
+    }
+
+    [Trait("Decision", "hint-fades-after-kill")]
+    [Fact]
+    public void The_controls_hint_stays_through_misses_and_fades_for_the_session_after_the_first_kill()
+    {
+        using var scene = InRun(new Dictionary<string, int> { ["Shield"] = 3 });
+        // A shielded miss first: a volley alone does not take the hint away.
+        scene.Tap("Game_Button_Shield");
+        Hold(scene, 2);
+        Release(scene);
+        Assert.True(RunUntil(scene, () => GameData.isAttack, 600), "The fire window never opened again.");
+        Assert.True(scene.Shown("ControlsHint"));
+        Assert.True(scene.Shown("ControlsHintShadow"));
+
+        Hold(scene, HitHold);
+        Release(scene);
+        Assert.True(RunUntil(scene, () => GameData.Score == 1, 300), "The hold did not kill.");
+        var hint = scene.Object("ControlsHint").GetComponent<Label>()!;
+        scene.Seconds(0.25f);
+        Assert.True(scene.Shown("ControlsHint"));
+        Assert.InRange(hint.Color.A, 0.05f, 0.8f);
+        scene.Seconds(0.35f);
+        Assert.False(scene.Shown("ControlsHint"));
+        Assert.False(scene.Shown("ControlsHintShadow"));
+
+        // The next run of the session starts without it.
+        scene.Press(Platform.Input.Key.Escape);
+        scene.Tap("Pause_Button_MainManu");
+        scene.Seconds(0.5f);
+        scene.Click("Login_Button_Start");
+        scene.Seconds(0.5f);
+        Assert.False(scene.Shown("ControlsHint"));
+    }
+
+    [Trait("Decision", "title-opens-from-dark")]
+    [Fact]
+    public void The_way_back_from_a_run_dips_the_title_from_dark_but_launch_and_the_shop_do_not()
+    {
+        using var scene = InRun();
+        Assert.False(scene.Shown("TitleFadeIn"));
+
+        scene.Press(Platform.Input.Key.Escape);
+        scene.Tap("Pause_Button_MainManu");
+        Assert.True(scene.Shown("LoginPanel"));
+        Assert.True(scene.Shown("TitleFadeIn"));
+        var cover = scene.Object("TitleFadeIn").GetComponent<Image>()!;
+        Assert.Equal(1f, cover.Color.A, 2);
+        Assert.False(cover.RaycastTarget);
+        scene.Seconds(0.5f);
+        Assert.False(scene.Shown("TitleFadeIn"));
+
+        scene.Tap("Login_Button_Shop");
+        scene.Tap("Shop_Button_Close");
+        Assert.True(scene.Shown("LoginPanel"));
+        Assert.False(scene.Shown("TitleFadeIn"));
+    }
+
     [Trait("Decision", "new-best")]
     [Fact]
     public void The_title_shows_the_best_score_and_the_new_one_when_the_player_comes_back()

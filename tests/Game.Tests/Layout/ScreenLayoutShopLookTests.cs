@@ -152,4 +152,47 @@ public class ScreenLayoutShopLookTests
 
     private static string Text(in DrawCommand command) =>
         command.Utf8Text is null ? "" : Encoding.UTF8.GetString(command.Utf8Text).TrimEnd('\0');
+    [Theory]
+    [Trait("Decision", "shop-card-hover-lift")]
+    [InlineData("Shop_Button_Role")]
+    [InlineData("Shop_Button_Gold")]
+    public void A_card_beside_the_chosen_one_lifts_under_the_pointer_and_settles_back_when_the_pointer_leaves_or_presses(string tab)
+    {
+        using var scene = new ScreenLayoutScene();
+        scene.Tap("Login_Button_Shop");
+        scene.Tap(tab);
+        scene.Seconds(0.3f);
+        var lifts = scene.Game.Scene.Objects.Select(o => o.GetComponent<CardHoverLift>())
+            .Where(l => l is { GameObject.ActiveInHierarchy: true }).ToList();
+        var chosen = lifts.First(l => Math.Abs(CentreOf(l!.view!).X - 640f) < 10f)!.view!;
+        var view = lifts.First(l => Math.Abs(CentreOf(l!.view!).X - (640f + Spacing)) < 10f)!.view!;
+        Assert.Equal(1f, view.LocalScale.X);
+
+        // The chosen card takes no tap, so it does not lift over its gold frame.
+        scene.Game.Backend.PointerPosition = CentreOf(chosen);
+        scene.Seconds(0.2f);
+        Assert.Equal(1f, chosen.LocalScale.X);
+
+        scene.Game.Backend.PointerPosition = CentreOf(view);
+        scene.Seconds(0.2f);
+        Assert.Equal(CardHoverLift.LiftedScale, view.LocalScale.X, 3);
+        Assert.Equal(CardHoverLift.LiftedRise, view.LocalPosition.Y, 3);
+
+        scene.Game.Backend.PointerHeld = true;
+        scene.Seconds(0.2f);
+        Assert.Equal(1f, view.LocalScale.X, 3);
+
+        // Let go elsewhere, so the press is no click and the card stays beside the chosen one.
+        scene.Game.Backend.PointerPosition = new System.Numerics.Vector2(5f, 5f);
+        scene.Game.Backend.PointerHeld = false;
+        scene.Seconds(0.2f);
+        Assert.Equal(1f, view.LocalScale.X);
+        Assert.Equal(0f, view.LocalPosition.Y);
+    }
+
+    private static System.Numerics.Vector2 CentreOf(Platform.Transform view)
+    {
+        var bounds = view.GameObject.GetComponent<RectTransform>()!.ScreenBounds();
+        return new System.Numerics.Vector2(bounds.X + bounds.Width / 2f, bounds.Y + bounds.Height / 2f);
+    }
 }

@@ -22,12 +22,16 @@ public class CameraTests
     [InlineData(0f, 0f, 5f, -2.8125f, -5f, 437.5f, 720f)] // bottom left corner
     [InlineData(3f, 1f, 5f, 4f, 2f, 712f, 288f)]          // the view follows the camera
     [InlineData(0f, 0f, 4.6f, 1f, 0f, 718.26086f, 360f)]  // zoomed in: 720 / 9.2 pixels per unit
-    public void World_points_map_into_the_column(float camX, float camY, float size, float worldX, float worldY, float screenX, float screenY)
+    [InlineData(1f, 0f, 6f, 1.5625f, 0f, 640f, 360f, 0.5625f)]      // the view offset's point is the column's centre
+    [InlineData(1f, 0f, 6f, -1.8125f, 6f, 437.5f, 0f, 0.5625f)]     // zoomed out and shifted: the left edge held
+    public void World_points_map_into_the_column(float camX, float camY, float size, float worldX, float worldY, float screenX, float screenY,
+        float offsetX = 0f)
     {
         using var f = new EngineFixture();
         var camera = f.Scene.CreateObject("camera").AddComponent<Camera>();
         camera.Transform.Position = new Vector3(camX, camY, -10f);
         camera.OrthographicSize = size;
+        camera.ViewOffset = new Vector2(offsetX, 0f);
 
         var screen = camera.WorldToScreenPoint(new Vector3(worldX, worldY, 0f));
 

@@ -40,6 +40,7 @@ public static class GameScene
 
             game.m_RoleConEnem = control;
             game.gameDefeatAudio = kit.Sound(SoundNames.Defeat);
+            game.newBestAudio = kit.Sound(SoundNames.NewBest);
             game.m_GameVictory_audio = kit.Sound(SoundNames.Victory);
             game._GSaudio = kit.Sound(SoundNames.PowerUp);
             game._nokill = kit.Sound(SoundNames.Miss);

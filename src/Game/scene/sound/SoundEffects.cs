@@ -64,6 +64,14 @@ public static class SoundEffects
             EffectLayer.Note(new Tone(Waveform.Triangle, new Envelope(0.01f, 0.2f, 0.7f, 0.4f)), 76, 0.6f, 0.36f),
             EffectLayer.Note(new Tone(Waveform.Triangle, new Envelope(0.01f, 0.2f, 0.7f, 0.4f)), 60, 0.6f, 0.36f),
         ]);
+        // A run that beat the best: a rising run of bright steps, a held chord, a last high bell on top.
+        yield return Make(SoundNames.NewBest, noise, Peak, [
+            .. Arpeggio(Blip with { Envelope = new Envelope(0.005f, 0.04f, 0.7f, 0.04f) }, [67, 72, 76, 79, 84], 0.08f, 0.07f),
+            EffectLayer.Note(new Tone(Waveform.Square, new Envelope(0.01f, 0.15f, 0.6f, 0.45f), Duty: 0.25f, VibratoDepth: 0.4f), 88, 0.5f, 0.42f),
+            EffectLayer.Note(new Tone(Waveform.Triangle, new Envelope(0.01f, 0.2f, 0.7f, 0.45f)), 79, 0.5f, 0.42f),
+            EffectLayer.Note(new Tone(Waveform.Triangle, new Envelope(0.01f, 0.2f, 0.7f, 0.45f)), 64, 0.5f, 0.42f),
+            EffectLayer.Note(Bell, 96, 0.3f, 0.62f, 0.5f),
+        ]);
         yield return Make(SoundNames.RoleDie, noise, Peak,
             new(new Tone(Waveform.Square, new Envelope(0.005f, 0.1f, 0.7f, 0.1f), 0.7f, SlideRatio: 0.12f, VibratoDepth: 2f, VibratoRate: 14f), 800f, 0.45f),
             new(new Tone(Waveform.Noise, Envelope.Pluck(0.15f), 0.5f, LowPass: 2000f), 4000f, 0.05f));

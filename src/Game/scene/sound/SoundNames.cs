@@ -35,6 +35,9 @@ public static class SoundNames
     public const string Miss = "sfx_miss";
 
     public const string Defeat = "sfx_defeat";
+
+    /// <summary>The game-over window of a run that raised the best score.</summary>
+    public const string NewBest = "sfx_new_best";
     public const string Victory = "sfx_victory";
 
     /// <summary>A character dies.</summary>

@@ -71,6 +71,8 @@ public static class CameraRig
         follow._camerashake = shake;
 
         cameraObject.AddComponent<CameraHome>().home = WorldPlaces.CameraStart;
+        // After the follow, so it frames the duel from where the camera has just settled.
+        cameraObject.AddComponent<DuelFraming>()._camera = camera;
 
         var rig = cameraObject.Transform;
         Wall(scene, rig, "Left", new Vector2(LeftWallInnerEdge - WallThickness / 2f, 0f), new Vector2(WallThickness, WallLength));

@@ -55,9 +55,11 @@ internal static class GameHud
         // the gamepad, whichever is in use.
         var hintAt = new Vector2(-SideMiddle, -262f);
         var hintSize = new Vector2(360f, 110f);
-        if (game.m_RoleConEnem == RoleConEnem.TV)
-            Ui.DeviceCaption(scene, "ControlsHint", root, KeyboardHint, GamepadHint, hintAt, hintSize, 20, Ui.Dim);
-        else Ui.DeviceCaption(scene, "ControlsHint", root, PointerHint, PointerGamepadHint, hintAt, hintSize, 20, Ui.Dim);
+        var hint = game.m_RoleConEnem == RoleConEnem.TV
+            ? Ui.DeviceCaption(scene, "ControlsHint", root, KeyboardHint, GamepadHint, hintAt, hintSize, 20, Ui.Dim)
+            : Ui.DeviceCaption(scene, "ControlsHint", root, PointerHint, PointerGamepadHint, hintAt, hintSize, 20, Ui.Dim);
+        // The panel stays for the session, so the hint, once gone after the first kill, stays gone.
+        panel.AddComponent(new HintFadesAfterKill { _labels = hint.GameObject.GetComponent<DeviceHint>()!._labels });
 
         var pause = Ui.IconButton(scene, "Game_Button_Pause", root, kit.PauseSprites[0], new Vector2(SideMiddle + 150f, 285f));
         game.TVPauseButton = pause.GameObject;

@@ -91,7 +91,9 @@ internal static class ShopCarousel
     {
         view.GameObject.GetComponent<Image>()!.RaycastTarget = true;
         var tap = view.GameObject.AddComponent(new CarouselCardTap { strip = strip, view = view });
-        view.GameObject.AddComponent<Button>().OnClick.AddListener(tap.Tap);
+        var button = view.GameObject.AddComponent<Button>();
+        button.OnClick.AddListener(tap.Tap);
+        view.GameObject.AddComponent(new CardHoverLift { button = button, view = view, tap = tap });
     }
 
     private static string PriceText(ShopArticle article)

@@ -41,6 +41,10 @@ internal static class TitleScreen
         BuildExitWindow(scene, kit, root, menus);
         var switches = SoundWindow.Build(scene, kit, root, menus);
         ui._voicebuttons = switches;
+        // Last, so it lies over the windows too; it takes no touch. The way back from a run dips as its way in does.
+        var cover = Ui.Flat(scene, "TitleFadeIn", root, Ui.Ink, Vector2.Zero, new Vector2(Application.VirtualWidth, Application.VirtualHeight));
+        cover.GameObject.SetActive(false);
+        panel.AddComponent(new PanelFadeIn { _cover = cover, _ui = ui, _comingFrom = UIName.UI_Panel_Game });
         return panel.AddComponent(new UILogin { thisUIName = UIName.UI_Panel_Login, m_UIManger = ui, _voicebuttons = switches });
     }
 
