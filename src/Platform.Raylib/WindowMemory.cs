@@ -1,5 +1,5 @@
 using Microsoft.Extensions.Logging;
-using Platform.Prefs;
+using Platform.Files;
 
 namespace Platform.Raylib;
 

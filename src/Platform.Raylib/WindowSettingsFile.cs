@@ -1,7 +1,6 @@
 using System.Text.Json;
 using Microsoft.Extensions.Logging;
 using Platform.Files;
-using Platform.Prefs;
 
 namespace Platform.Raylib;
 

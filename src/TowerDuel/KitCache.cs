@@ -3,7 +3,6 @@ using System.Reflection;
 using Microsoft.Extensions.Logging;
 using Platform.Files;
 using Platform.Graphics;
-using Platform.Prefs;
 using TowerDuelGame;
 
 namespace TowerDuel;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Platform.Files;
 using Platform.Prefs;
 
 namespace Platform.Tests.Prefs;

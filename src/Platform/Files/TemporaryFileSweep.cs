@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Platform.Prefs;
+namespace Platform.Files;
 
 /// <summary>
 /// Removes the temporary files that saves cut short by a crash or a kill left beside a file the game keeps
