@@ -29,7 +29,7 @@ internal sealed unsafe class FramePainter(TextureCache textures)
     /// colour under its field): clearing the target to <paramref name="color"/> paints the same for far less
     /// than blending that rectangle over every pixel, so the painting can start after it.
     /// </summary>
-    public static bool OpensWithCover(DrawList frame, out Graphics.Color color)
+    public static bool OpensWithOpaqueRectangle(DrawList frame, out Graphics.Color color)
     {
         color = default;
         if (frame.Count == 0) return false;
@@ -44,7 +44,7 @@ internal sealed unsafe class FramePainter(TextureCache textures)
         return true;
     }
 
-    /// <param name="from">The first command to paint (1 after <see cref="OpensWithCover"/> stood in for the first).</param>
+    /// <param name="from">The first command to paint (1 after <see cref="OpensWithOpaqueRectangle"/> stood in for the first).</param>
     public void Paint(DrawList frame, Letterbox box, int from = 0)
     {
         var atlas = textures.Atlas;

@@ -153,19 +153,20 @@ public sealed class RaylibBackend : IBackend, IScreenshotSource, IWindowIcon, IT
     private void Paint(DrawList frame, Letterbox box)
     {
         Raylib_cs.Raylib.BeginDrawing();
+        // With no bars (the picture fills the window) a clear that only the frame's opening covers would hide is skipped.
+        bool fillsWindow = box.View == new PixelRect(0, 0, box.WindowWidth, box.WindowHeight);
         if (box.Scale < 1f)
         {
             Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black); // the bars
             _shrunk.Paint(frame, box, _painter);
         }
-        else if (box.View == new PixelRect(0, 0, box.WindowWidth, box.WindowHeight) && FramePainter.OpensWithCover(frame, out var cover))
+        else if (fillsWindow && FramePainter.OpensWithOpaqueRectangle(frame, out var cover))
         {
             // No bars to keep black: the frame's opening cover is the clear colour.
             Raylib_cs.Raylib.ClearBackground(cover.ToRaylib());
             _painter.Paint(frame, box, from: 1);
         }
-        else if (box.View == new PixelRect(0, 0, box.WindowWidth, box.WindowHeight)
-            && HiddenLayers.OpensWithCover(frame, Letterbox.VirtualWidth, Letterbox.VirtualHeight))
+        else if (fillsWindow && HiddenLayers.OpensWithCover(frame, Letterbox.VirtualWidth, Letterbox.VirtualHeight))
         {
             // Opaque pictures over every pixel (the title's backdrop): nothing of a clear would show.
             _painter.Paint(frame, box);

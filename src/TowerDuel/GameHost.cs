@@ -94,9 +94,10 @@ public static class GameHost
         }
 
         using var dataFolder = takingFolder.Result;
-        var window = backend as RaylibBackend;
-        var prefs = opening.Result;
+        // The backend as opened, before a replay wraps it: the window's own hooks and the texture hand-over need it.
         var opened = backend;
+        var window = opened as RaylibBackend;
+        var prefs = opening.Result;
         int? seed = options.Seed;
         try
         {
